@@ -34,6 +34,9 @@ public sealed class World : ITextMeasureProvider
     }
 
     public Services Services { get; }
+
+    /// <summary>The command line's choices; hosts set it before the first scene is built.</summary>
+    public GameOptions Options { get; set; } = new();
     public Node Root { get; }
     public Scheduler Scheduler { get; }
     public TweenManager Tweens { get; }
