@@ -1,0 +1,37 @@
+using LifeLadder.Engine.Hosting;
+
+namespace LifeLadder.Game.Data;
+
+/// <summary>Problems met with saved or shipped files during this run. Each is logged once and raised to whoever
+/// listens (the screens show them); the list keeps those raised before anyone listened.</summary>
+public sealed class DataProblems
+{
+    private readonly List<DataProblem> _all = new();
+    private readonly ILog? _log;
+
+    public DataProblems(ILog? log = null) => _log = log;
+
+    public event Action<DataProblem>? Reported;
+
+    public IReadOnlyList<DataProblem> All => _all;
+
+    public void Report(DataProblem problem)
+    {
+        _all.Add(problem);
+        _log?.Warn(problem.ToString() + " [" + problem.FilePath + "]");
+        Reported?.Invoke(problem);
+    }
+
+    public void Report(DataProblemKind kind, string path, string message, string? movedTo = null) =>
+        Report(new DataProblem(kind, path, message, movedTo));
+
+    /// <summary>Problems not yet shown; the screen that shows them calls this.</summary>
+    public IReadOnlyList<DataProblem> TakeUnseen()
+    {
+        var unseen = _all.Skip(_seen).ToList();
+        _seen = _all.Count;
+        return unseen;
+    }
+
+    private int _seen;
+}

@@ -1,0 +1,117 @@
+using LifeLadder.Game.Core;
+
+namespace LifeLadder.Game.Data;
+
+public sealed partial class SaveCell
+{
+    /// <summary>The stored form of a life, with the choice cooldowns in CareerType order.</summary>
+    public static SaveCell FromPlayer(PlayerData p, IReadOnlyList<int> selectCoolDown) => new()
+    {
+        Name = p.Name,
+        HealthPoint = p.HealthPoint,
+        HappinessPoint = p.HappinessPoint,
+        RelatePoint = p.RelatePoint,
+        Money = p.CurMoney,
+        HomeID = p.CurHomeID,
+        WorkID = p.CurWorkID,
+        DietID = p.CurDietID,
+        RelateID = p.CurRelateID,
+        VehicleID = p.CurVehicleID,
+        LessonID = p.CurLessonID,
+        WorkedMonth = p.WorkedMonth,
+        LivedMonth = p.LivedMonth,
+        LessonedMonth = p.LessonedMonth,
+        LastMonthLiveID = p.LastMonthLiveID,
+        LastMonthWorkID = p.LastMonthWorkID,
+        Time = Tools.TimeStructToInt(p.CurTime),
+        Month = p.CurMonth,
+        Age = p.CurAge,
+        DoubleCardRemainTime = p.DoubleCardRemainTime,
+        LessonLearned = new List<int>(p.LessonLearned),
+        TutorialArcheved = p.TutorialArcheved,
+        PersidentArcheveTime = p.PersidentArcheveTime,
+        CurrentDay = p.CurrentDay,
+        History = new List<History?>(p.HistoryList),
+        StockFile = new List<StockFile?>(p.StockFiles),
+        SignInCount = p.SignInCount,
+        LastSignInTime = p.LastSignInTime,
+        StockTutorialArcheved = p.StockTutorialArcheved,
+        LearnBoostRemainTime = p.LearnBoostRemainTime,
+        IsLearnStockSkill = p.IsLearnStockSkill ? 1 : 0,
+        PurchaseVehicles = new List<int>(p.PurchasedVehicle),
+        SelectCoolDown = new List<int>(selectCoolDown),
+        BuffCoinWatchTime = p.BuffCoinWatchTime,
+        BuffVideoWatchTime = p.BuffVideoWatchTime,
+        HealthBuffStage = p.HealthBuffStage,
+        HappnessBuffStage = p.HappnessBuffStage,
+        RelateBuffStage = p.RelateBuffStage,
+        LotteryCoinTime = p.LotteryCoinTime,
+        LotteryVideoTime = p.LotteryVideoTime,
+        BlackJackTutorial = p.IsBlackJackTutorial ? 1 : 0,
+        BStartStockPlus = 1,
+        CurrentStockPlus = p.CurrentStockPlus,
+        StockRemainTime = p.StockRemainTime,
+        RemainBoostTime = p.RemainBoostTime,
+        PurchasedOrderId = p.PurchasedOrderID,
+        PurchasedGoodsId = p.PurchasedGoodsID,
+    };
+
+    /// <summary>Copies every stored member into the life. Missing lists read as empty, a missing text as empty;
+    /// a file from before the futures bonus gets bonus 0 with all uses left. The day count starts at 0.</summary>
+    public void ApplyTo(PlayerData p)
+    {
+        p.Name = Name ?? "";
+        p.HealthPoint = HealthPoint;
+        p.HappinessPoint = HappinessPoint;
+        p.RelatePoint = RelatePoint;
+        p.CurMoney = Math.Max(0, Money);
+        p.CurHomeID = HomeID;
+        p.CurWorkID = WorkID;
+        p.CurDietID = DietID;
+        p.CurRelateID = RelateID;
+        p.CurVehicleID = VehicleID;
+        p.CurLessonID = LessonID;
+        p.WorkedMonth = WorkedMonth;
+        p.LivedMonth = LivedMonth;
+        p.LessonedMonth = LessonedMonth;
+        p.LastMonthLiveID = LastMonthLiveID;
+        p.LastMonthWorkID = LastMonthWorkID;
+        p.CurTime = Tools.TimeIntToStruct(Time);
+        p.CurMonth = Month;
+        p.CurAge = Age;
+        p.DoubleCardRemainTime = DoubleCardRemainTime;
+        p.LessonLearned = new List<int>(LessonLearned ?? new());
+        p.TutorialArcheved = TutorialArcheved;
+        p.PersidentArcheveTime = PersidentArcheveTime;
+        p.HistoryList = (History ?? new()).OfType<History>().ToList();
+        p.StockFiles = (StockFile ?? new()).OfType<StockFile>().ToList();
+        p.SignInCount = SignInCount;
+        p.LastSignInTime = LastSignInTime;
+        p.StockTutorialArcheved = StockTutorialArcheved;
+        p.LearnBoostRemainTime = LearnBoostRemainTime;
+        p.IsLearnStockSkill = IsLearnStockSkill == 1;
+        p.PurchasedVehicle = new List<int>(PurchaseVehicles ?? new());
+        p.BuffCoinWatchTime = BuffCoinWatchTime;
+        p.BuffVideoWatchTime = BuffVideoWatchTime;
+        p.HealthBuffStage = HealthBuffStage;
+        p.HappnessBuffStage = HappnessBuffStage;
+        p.RelateBuffStage = RelateBuffStage;
+        p.LotteryCoinTime = LotteryCoinTime;
+        p.LotteryVideoTime = LotteryVideoTime;
+        p.IsBlackJackTutorial = BlackJackTutorial == 1;
+        if (BStartStockPlus == 0)
+        {
+            p.CurrentStockPlus = 0;
+            p.StockRemainTime = CommonData.MAX_STOCK_PLUS_TIME;
+        }
+        else
+        {
+            p.CurrentStockPlus = CurrentStockPlus;
+            p.StockRemainTime = StockRemainTime;
+        }
+        p.RemainBoostTime = RemainBoostTime;
+        p.PurchasedOrderID = PurchasedOrderId ?? "";
+        p.PurchasedGoodsID = PurchasedGoodsId ?? "";
+        p.CurrentDay = 0;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using LifeLadder.Game.Core;
+
+namespace LifeLadder.Game.Data;
+
+public sealed partial class SaveGameStore
+{
+    /// <summary>Opens a slot for play: sets the current slot, the name and login kind, then reads the life
+    /// (<see cref="ReadSavedData"/>). For a saved life the stored name replaces the one given. The caller enters the
+    /// main scene when the result <see cref="SlotOpenResultExtensions.IsPlayable"/>, shows the edited-file warning on
+    /// <see cref="SlotOpenResult.Modified"/>, and the reported problem otherwise.</summary>
+    public SlotOpenResult ReadFileWithID(PlayerData player, int fileID, string playerName, LoginType loginType)
+    {
+        _tool.CurFileID = fileID;
+        player.Name = playerName;
+        player.LoginType = loginType;
+        return ReadSavedData(player);
+    }
+
+    /// <summary>Loads the current slot into the life, or starts and saves a new life when the slot has no file.
+    /// The digest is checked before anything is copied: an edited, damaged or missing file leaves the life as it was.</summary>
+    public SlotOpenResult ReadSavedData(PlayerData player)
+    {
+        int fileID = _tool.CurFileID;
+        Futures?.ResetLatestStock();
+        player.SelectCD.CoolDown(true);
+        RecoverSlot(fileID);
+
+        var path = GetSaveFilePath(fileID);
+        bool listed = _index.TryGetEntry(fileID, out var entry);
+        if (File.Exists(path))
+        {
+            if (listed) return OpenSaved(player, path, entry);
+            // No slot owns this file, so no digest can vouch for it; keep it, but out of the new life's way.
+            var moved = AtomicFile.MoveAside(path, "stray", Tools.LocalNow(_clock));
+            _problems.Report(DataProblemKind.StraySave, path,
+                $"A save file that no saved life lists was found in slot {fileID}; it was kept aside.", moved);
+            if (moved == null) return SlotOpenResult.Corrupt;
+        }
+        else if (listed)
+        {
+            _problems.Report(DataProblemKind.MissingSave, path,
+                $"The save file of \"{entry.Name}\" (slot {fileID}) is missing. The life cannot be opened.");
+            return SlotOpenResult.Missing;
+        }
+
+        player.StartNewLife();
+        SaveGameData(player);
+        Futures?.SetStockSaves(player.StockFiles);
+        return SlotOpenResult.NewLife;
+    }
+
+    private SlotOpenResult OpenSaved(PlayerData player, string path, FileCell entry)
+    {
+        string text;
+        SaveCell cell;
+        try
+        {
+            text = File.ReadAllText(path, System.Text.Encoding.UTF8);
+            cell = SaveJson.ReadSave(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            var moved = AtomicFile.MoveAside(path, "corrupt", Tools.LocalNow(_clock));
+            var why = e is JsonException j ? $"it is damaged ({(j.Path is { Length: > 0 } p ? "at " + p + ": " : "")}{j.Message})" : $"it cannot be read ({e.Message})";
+            _problems.Report(DataProblemKind.CorruptSave, path, $"The save of \"{entry.Name}\" (slot {entry.FileID}) could not be opened: {why}.", moved);
+            return SlotOpenResult.Corrupt;
+        }
+
+        if (GetFileMD(text) != entry.Md)
+        {
+            _log?.Info("Player Save file has been modified!");
+            _problems.Report(DataProblemKind.ModifiedSave, path,
+                $"The save of \"{entry.Name}\" (slot {entry.FileID}) was changed outside the game and cannot be opened.");
+            return SlotOpenResult.Modified;
+        }
+
+        cell.ApplyTo(player);
+        player.SelectCD.StartWithSaveFile(cell.SelectCoolDown ?? new());
+        player.IsPersidentArchive = player.IsPresidentJob(player.CurWorkID);
+        if (player.StockFiles.Count == 0 && Futures != null) player.StockFiles = Futures.GetDefaultStockSaves();
+        player.IsFinished = 0;
+        player.IsRelateBreak = player.RelatePoint < 0;
+        player.CurrentDay = 0;
+        Futures?.SetStockSaves(player.StockFiles);
+        CheckUnFinishedOrder?.Invoke(player);
+        return SlotOpenResult.Opened;
+    }
+}
