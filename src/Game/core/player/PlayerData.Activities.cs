@@ -1,0 +1,59 @@
+using LifeLadder.Game.Data;
+
+using System.Runtime.InteropServices;
+
+namespace LifeLadder.Game.Core;
+
+public sealed partial class PlayerData
+{
+    private static int ActiveKey(ActiveType type, int id) => (int)type * 100 + id;
+
+    /// <summary>Does an activity: it rests, costs its price and raises its point. Affordability and
+    /// availability are the caller's to check.</summary>
+    public void DoSomeActives(ActiveType type, int id)
+    {
+        RecoredActivesCD(type, id);
+        var row = Tables.FindActive(type, id);
+        int price = row?.Price ?? 0;
+        int plus = row?.Plus ?? 0;
+        UpdateMoney(CurMoney - price);
+
+        string pointName;
+        switch (type)
+        {
+            case ActiveType.SportsAc:
+                ChangeHealth(plus, true, true);
+                pointName = Lang(LangCode.VAR_HEALTH);
+                break;
+            case ActiveType.EnterAc:
+                ChangeHappiness(plus, true, true);
+                pointName = Lang(LangCode.VAR_HAPPINESS);
+                break;
+            case ActiveType.SocialAc:
+                // Without a partner nothing is raised, but the outing is still paid and logged.
+                ChangeRelate(plus, true, true);
+                pointName = Lang(LangCode.VAR_RELATE);
+                break;
+            default:
+                pointName = "";
+                break;
+        }
+        PushEvent(RichText.Format(Lang(LangCode.PROTY_VAR_UP), RichText.Escape(row?.Name), pointName, RichText.Highlight(plus)));
+    }
+
+    public void RecoredActivesCD(ActiveType type, int id) => ActiveCDRecord[ActiveKey(type, id)] = CommonData.ACTIVE_COOL_DOWN;
+
+    public bool GetActivesAvaliable(ActiveType type, int id) =>
+        !ActiveCDRecord.TryGetValue(ActiveKey(type, id), out int left) || left <= 0;
+
+    /// <summary>One day of rest for every activity; the last step of a game day.</summary>
+    public void ActivesCoolDown()
+    {
+        foreach (var key in ActiveCDRecord.Keys)
+        {
+            ref int left = ref CollectionsMarshal.GetValueRefOrNullRef(ActiveCDRecord, key);
+            left = left >= 2 ? left - 1 : 0;
+        }
+        DispatchEvent(CommonData.EVENT_DAYLY_AGO);
+    }
+}

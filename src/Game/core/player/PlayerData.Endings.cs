@@ -1,0 +1,35 @@
+namespace LifeLadder.Game.Core;
+
+public sealed partial class PlayerData
+{
+    /// <summary>Raised by every ending, after the life was saved and before the game-over scene is asked for.</summary>
+    public event Action<GameOverType>? GameOverRaised;
+
+    /// <summary>Ends the life. The presidency may be continued; every other ending finishes the life.</summary>
+    public void GameOver(GameOverType type)
+    {
+        CurGameOverType = type;
+        IsFinished = type == GameOverType.HappyEnd ? 0 : 1;
+        if (type == GameOverType.HappyEnd) Hooks.ReportPresidentAge?.Invoke(CurAge);
+        else Hooks.ReportRichest?.Invoke(CurMoney);
+        SaveGameData();
+        GameOverRaised?.Invoke(type);
+        Hooks.LoadScene?.Invoke(CommonData.SCENE_GAMEOVER);
+    }
+
+    public void AddPlayerHistory(History history) => HistoryList.Add(history);
+
+    /// <summary>Leaves the life for the start scene; the run-time lists and flags are forgotten. Nothing is saved here.</summary>
+    public void BackToStartScene()
+    {
+        IsRelateBreak = false;
+        IsNoticeIgnore = false;
+        TipsDict.Clear();
+        ActiveCDRecord.Clear();
+        EventList.Clear();
+        MonthlyEventList.Clear();
+        MonthlyParams.Clear();
+        PushList.Clear();
+        Hooks.LoadScene?.Invoke(CommonData.SCENE_START);
+    }
+}
