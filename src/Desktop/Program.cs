@@ -1,0 +1,3 @@
+using LifeLadder.Desktop.Cli;
+
+return CliApp.Run(args, Console.Out, Console.Error, new WindowHost());
