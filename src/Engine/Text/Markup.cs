@@ -232,7 +232,7 @@ public static class Markup
 
         SpanStyle Compose()
         {
-            Rgba? color = null; float? size = null; bool bold = false; int link = -1;
+            Rgba? color = null; float? size = null; bool bold = false; int link = 0;
             foreach (var a in active)
             {
                 switch (a.Kind)
@@ -240,7 +240,7 @@ public static class Markup
                     case TagKind.Bold: bold = true; break;
                     case TagKind.Color: color = a.Color; break;
                     case TagKind.Size: size = a.Number; break;
-                    case TagKind.Link: link = (int)a.Number; break;
+                    case TagKind.Link: link = (int)a.Number + 1; break;
                 }
             }
             return new SpanStyle(color, bold, size, link);

@@ -1,0 +1,3 @@
+namespace LifeLadder.Engine.Text;
+
+public enum HorizontalAlign : byte { Left, Center, Right }

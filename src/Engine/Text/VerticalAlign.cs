@@ -1,0 +1,3 @@
+namespace LifeLadder.Engine.Text;
+
+public enum VerticalAlign : byte { Top, Middle, Bottom }
