@@ -77,7 +77,11 @@ public abstract class Component
         Start();
     }
 
-    internal void Destroyed() => OnDestroy();
+    // A component that never woke set nothing up, so it has nothing to tear down.
+    internal void Destroyed()
+    {
+        if (_awoken) OnDestroy();
+    }
 
     // ---- conveniences ----
 

@@ -23,6 +23,8 @@ public sealed class Scheduler
 
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _added = new();
+    // Between this frame's Tick and its end: a routine started now resumes in the next frame, not the one after.
+    private bool _ticked;
 
     /// <summary>Seconds of frame time since the world started.</summary>
     public double Time { get; private set; }
@@ -37,7 +39,7 @@ public sealed class Scheduler
         Advance(r, endOfFrame: false);
         if (r.Handle.IsRunning)
         {
-            r.SkipThisFrame = true;
+            r.SkipThisFrame = !_ticked;
             _added.Add(r);
         }
         return r.Handle;
@@ -75,6 +77,7 @@ public sealed class Scheduler
     {
         Time += dt;
         Frame++;
+        _ticked = true;
         _routines.AddRange(_added);
         _added.Clear();
         for (int i = 0; i < _routines.Count; i++)
@@ -103,9 +106,11 @@ public sealed class Scheduler
         {
             if (!Alive(r)) continue;
             r.AtEndOfFrame = false;
+            r.SkipThisFrame = false;
             Advance(r, endOfFrame: true);
         }
         _routines.RemoveAll(r => !r.Handle.IsRunning);
+        _ticked = false;
     }
 
     private static bool Alive(Routine r)

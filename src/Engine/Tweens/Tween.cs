@@ -48,7 +48,8 @@ public class Tween
         var last = this;
         while (last._next != null) last = last._next;
         last._next = next;
-        Manager?.Detach(next);
+        // A tween made by a shortcut is already running; it waits for its turn instead.
+        (next.Manager ?? Manager)?.Detach(next);
         return next;
     }
 
