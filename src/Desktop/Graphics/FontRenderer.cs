@@ -1,0 +1,161 @@
+using System.Numerics;
+using FontStashSharp;
+using LifeLadder.Desktop.Platform;
+using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Rendering;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace LifeLadder.Desktop.Graphics;
+
+/// <summary>
+/// Draws text runs with FontStashSharp, rasterised at the size they have on screen (not the canvas size), so text is
+/// sharp in every window. Each glyph is placed where the engine's layout put it (prefix widths from the shared
+/// metrics), its pen snapped to whole pixels: FontStashSharp's rounded advances never make a run drift.
+/// </summary>
+public sealed class FontRenderer : IDisposable
+{
+    /// <summary>An atlas page is 2048 pixels square; past this many pages the glyph cache starts over.</summary>
+    private const int MaxAtlases = 3;
+
+    private readonly ITextMeasure _measure;
+    private readonly Face?[] _faces = new Face?[2];
+
+    public FontRenderer(DesktopAssets assets, ITextMeasure measure)
+    {
+        _measure = measure;
+        _faces[0] = Face.Load(assets, bold: false, measure);
+        _faces[1] = Face.Load(assets, bold: true, measure) ?? _faces[0];
+    }
+
+    public bool HasFont => _faces[0] != null;
+
+    /// <summary>Keeps the glyph atlases bounded (window resizes and zoom tweens leave sizes behind).</summary>
+    public void BeginFrame()
+    {
+        foreach (var f in _faces)
+            if (f != null && f.System.Atlases.Count > MaxAtlases) f.System.Reset();
+    }
+
+    /// <param name="m">Layout space to screen pixels.</param>
+    /// <returns>false when no font could be loaded (the caller draws a placeholder).</returns>
+    public bool Draw(QuadBatch batch, in DrawCommand cmd, in Matrix3x2 m, XColor color)
+    {
+        var face = _faces[cmd.Bold ? 1 : 0];
+        var text = cmd.Text;
+        if (face == null) return false;
+        if (string.IsNullOrEmpty(text) || cmd.FontSize <= 0 || color.A == 0) return true;
+
+        float a = m.M11, b = m.M12, c = m.M21, d = m.M22;
+        float sx = MathF.Sqrt(a * a + b * b);
+        if (sx < 1e-6f) return true;
+        float rotation = MathF.Atan2(b, a);
+        float sy = (a * d - b * c) / sx;
+        bool axisAligned = MathF.Abs(b) < 1e-5f && MathF.Abs(c) < 1e-5f && a > 0 && d > 0;
+
+        float pixelSize = cmd.FontSize * face.EmFactor * MathF.Abs(sy);
+        if (pixelSize < 1f) return true;
+        // Text inside a scale tween would rasterise a new size every frame: those use sizes an eighth of an
+        // octave apart, scaled the rest of the way.
+        float rasterSize = cmd.Transform.IsIdentity ? pixelSize : Quantize(pixelSize);
+        float quadScale = pixelSize / rasterSize;
+        var font = face.System.GetFont(rasterSize);
+        float ascent = face.Ascent(rasterSize);
+
+        float lineHeight = _measure.LineHeight(cmd.FontSize);
+        float baseline = cmd.Dest.Y + (cmd.Dest.Height - lineHeight) / 2 + _measure.Ascent(cmd.FontSize);
+        bool snap = axisAligned && quadScale == 1f && MathF.Abs(sx - sy) < 1e-4f;
+        var scale = new XVector2(quadScale * sx / MathF.Abs(sy), quadScale * MathF.Sign(sy));
+        var origin = new XVector2(0, ascent);
+
+        for (int i = 0; i < text.Length; i++)
+        {
+            char ch = text[i];
+            int len = char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
+            if (ch != ' ' && ch != '\u3000' && !char.IsControl(ch))
+            {
+                float x = cmd.Dest.X + (i == 0 ? 0 : _measure.Width(text.AsSpan(0, i), cmd.FontSize, cmd.Bold));
+                var pen = Vector2.Transform(new Vector2(x, baseline), m);
+                var segment = new StringSegment(text, i, len);
+                if (snap)
+                    font.DrawText(batch, segment, new XVector2(MathF.Round(pen.X), MathF.Round(pen.Y) - ascent), color);
+                else
+                    font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: origin, scale: scale);
+            }
+            i += len - 1;
+        }
+        return true;
+    }
+
+    private static float Quantize(float size)
+    {
+        float steps = MathF.Round(MathF.Log2(size) * 8f);
+        return MathF.Pow(2f, steps / 8f);
+    }
+
+    public void Dispose()
+    {
+        _faces[0]?.Dispose();
+        if (_faces[1] != _faces[0]) _faces[1]?.Dispose();
+    }
+
+    /// <summary>One font file: its glyph cache and how FontStashSharp's size relates to the engine's.</summary>
+    private sealed class Face : IDisposable
+    {
+        private readonly FontStashSharp.Interfaces.IFontSource _source;
+        private float _ascentSize = -1;
+        private int _ascent;
+
+        private Face(FontSystem system, FontStashSharp.Interfaces.IFontSource source, float emFactor)
+        {
+            System = system;
+            _source = source;
+            EmFactor = emFactor;
+        }
+
+        public FontSystem System { get; }
+
+        /// <summary>FontStashSharp sizes by ascent-to-descent height; the engine's metrics may size by em. This converts.</summary>
+        public float EmFactor { get; }
+
+        /// <summary>FontStashSharp's whole-pixel ascent at a size (where it puts the baseline below a run's top).</summary>
+        public float Ascent(float size)
+        {
+            if (size != _ascentSize)
+            {
+                _source.GetMetricsForSize(size, out _ascent, out _, out _);
+                _ascentSize = size;
+            }
+            return _ascent;
+        }
+
+        public static Face? Load(DesktopAssets assets, bool bold, ITextMeasure measure)
+        {
+            var file = assets.FontFile(bold);
+            byte[] data;
+            try { data = File.ReadAllBytes(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                assets.ReportMissingFile("font", Path.GetFileName(file), file, e.Message);
+                return null;
+            }
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+            system.AddFont(data);
+            var source = (FontSystemDefaults.FontLoader ?? new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpSettings())).Load(data);
+            // A CJK ideograph is exactly one em wide in this font: compare the two sizings on it.
+            const float probe = 1000f;
+            int glyph = source.GetGlyphId('国') ?? source.GetGlyphId('M') ?? 0;
+            source.GetGlyphMetrics(glyph, probe, out int advance, out _, out _, out _, out _);
+            float engine = measure.Width(source.GetGlyphId('国') != null ? "国" : "M", probe, bold);
+            float factor = advance > 0 && engine > 0 ? engine / advance : 1f;
+            return new Face(system, source, factor);
+        }
+
+        public void Dispose()
+        {
+            System.Dispose();
+            _source.Dispose();
+        }
+    }
+}

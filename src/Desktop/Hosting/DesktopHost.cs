@@ -1,0 +1,263 @@
+using LifeLadder.Desktop.Graphics;
+using LifeLadder.Desktop.Input;
+using LifeLadder.Desktop.Platform;
+using LifeLadder.Engine;
+using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace LifeLadder.Desktop.Hosting;
+
+/// <summary>
+/// The game window: owns the world, steps it every frame, draws its tree through the letterbox and feeds it the
+/// player's mouse and keyboard. F11 toggles full screen, F12 saves a screenshot to the pictures folder.
+/// </summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    public const int NoDisplayExitCode = 3, FailedExitCode = 1;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopOptions _options;
+    private readonly Action<DesktopHost>? _onReady;
+    private readonly Func<DesktopHost, bool>? _perFrame;
+    private readonly ILog _log;
+    private readonly DrawList _drawList = new();
+    private readonly TreeDrawer _drawer = new();
+    private readonly FrameStats _stats = new();
+    private DesktopServices? _services;
+    private World? _world;
+    private TextureCache? _textures;
+    private FontRenderer? _fonts;
+    private CanvasRenderer? _renderer;
+    private ScreenCapture? _capture;
+    private InputMapper? _input;
+    private Point _windowedSize;
+    private bool _resizing;
+    // Set once the window and its OpenGL device exist: failures before it mean no display.
+    private bool _deviceReady;
+    private string? _shotDir;
+
+    private DesktopHost(DesktopOptions options, ILog log, Action<DesktopHost>? onReady, Func<DesktopHost, bool>? perFrame)
+    {
+        _options = options;
+        _log = log;
+        _onReady = onReady;
+        _perFrame = perFrame;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Math.Max(64, options.Game.WindowWidth),
+            PreferredBackBufferHeight = Math.Max(64, options.Game.WindowHeight),
+            SynchronizeWithVerticalRetrace = !options.Unthrottled,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = !options.Unthrottled;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        IsMouseVisible = true;
+        Window.Title = DesktopOptions.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    /// <summary>
+    /// Opens the window and plays until it closes. <paramref name="onReady"/> runs once the world exists, before the
+    /// first scene loads; <paramref name="perFrame"/> runs before every step (a script injects input, waits, takes
+    /// shots) and returns false to close. Returns the exit code: 0, <see cref="ExitCode"/> as set, 1 when the game
+    /// failed, 3 when no window can open (no display, no OpenGL).
+    /// </summary>
+    public static int Run(DesktopOptions options, Action<DesktopHost>? onReady = null, Func<DesktopHost, bool>? perFrame = null)
+    {
+        var log = new ConsoleLog(options.Log);
+        DesktopHost? host = null;
+        try
+        {
+            host = new DesktopHost(options, log, onReady, perFrame);
+            host.Run();
+            host._capture?.Drain();
+            return host.ExitCode;
+        }
+        catch (Exception e) when (host?._deviceReady != true)
+        {
+            log.Info($"lifeladder: cannot open the window: no display or OpenGL ({e.GetBaseException().Message}); play with --headless --script FILE");
+            return NoDisplayExitCode;
+        }
+        catch (Exception e)
+        {
+            log.Info($"lifeladder: the game failed: {e}");
+            return FailedExitCode;
+        }
+        finally
+        {
+            try { host?.Dispose(); }
+            catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException) { }
+        }
+    }
+
+    public World World => _world ?? throw new InvalidOperationException("the window is not open yet");
+    public DesktopOptions Options => _options;
+    public DesktopServices Services => _services ?? throw new InvalidOperationException("the window is not open yet");
+
+    /// <summary>The exit code <see cref="Run"/> returns when the window closes normally.</summary>
+    public int ExitCode { get; set; }
+
+    /// <summary>Called instead of ending the program when a frame throws (a script reports it as its failure).</summary>
+    public Action<DesktopHost, Exception>? FrameFailed { get; set; }
+
+    public FrameStats Stats => _stats;
+
+    /// <summary>The canvas placement in the window now.</summary>
+    public Letterbox Letterbox
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            return new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    /// <summary>The frame on screen now, saved at the window's size before returning; null or the error.</summary>
+    public string? SaveScreenshot(string path) => _capture == null ? "the window is not open yet" : _capture.SaveWindow(path);
+
+    /// <summary>Ends the run after this frame with an exit code.</summary>
+    public void Quit(int exitCode = 0)
+    {
+        ExitCode = exitCode;
+        Exit();
+    }
+
+    public void ResizeWindow(int width, int height)
+    {
+        if (_graphics.IsFullScreen) return;
+        _graphics.PreferredBackBufferWidth = Math.Max(64, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(64, height);
+        _resizing = true;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    public void ToggleFullScreen()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _graphics.HardwareModeSwitch = false;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        _resizing = true;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _deviceReady = true;
+        var device = GraphicsDevice;
+        _capture = new ScreenCapture(device, DrawFrame, () => Letterbox, _log) { AsShown = _options.CaptureAsShown };
+        _services = DesktopServices.Create(_options.Game, _capture, _log);
+        _textures = new TextureCache(device, _services.Assets);
+        _fonts = new FontRenderer(_services.Assets, _services.Text);
+        _renderer = new CanvasRenderer(device, _textures, _fonts);
+        _input = new InputMapper(Window) { Enabled = _options.PlayerInput, HostKey = HostKey };
+
+        var world = new World(_services.ToServices()) { Options = _options.Game };
+        _input.Attach(world.Input);
+        if (_options.SceneAssemblies.Count > 0) world.Scenes.RegisterAll([.. _options.SceneAssemblies]);
+        _world = world;
+        _onReady?.Invoke(this);
+        if (world.Scenes.Current == null && !world.Scenes.HasPending) world.Scenes.LoadNow(_options.Game.StartScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        base.Update(gameTime);
+        var world = _world;
+        if (world == null) return;
+        _stats.BeginUpdate();
+        _capture!.Poll();
+        _input!.Update(Letterbox, IsActive);
+        if (_perFrame != null && !_perFrame(this))
+        {
+            Exit();
+            return;
+        }
+        float dt = _options.FixedFrameSeconds ?? (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        try { world.Step(dt); }
+        catch (Exception e) when (FrameFailed != null) { FrameFailed(this, e); }
+        _services!.Audio.Update();
+        if (world.QuitRequested) Exit();
+        _stats.EndUpdate();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var world = _world;
+        if (world == null) return;
+        _stats.BeginDraw();
+        _drawer.Build(world, _drawList);
+        // Captures render the same list first: switching back to the back buffer afterwards may discard it.
+        _capture!.AfterDraw();
+        var box = Letterbox;
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Viewport = new Viewport(0, 0, box.ScreenWidth, box.ScreenHeight);
+        GraphicsDevice.Clear(Color.Black);
+        DrawFrame(box);
+        _stats.EndDraw(_drawList.Count, _renderer!.LastDrawCalls);
+        base.Draw(gameTime);
+    }
+
+    /// <summary>The current draw list onto the bound target (the window, or a capture's render target).</summary>
+    private void DrawFrame(Letterbox box) => _renderer!.Render(_drawList, box, box.ScreenWidth, box.ScreenHeight);
+
+    private bool HostKey(Keys key)
+    {
+        switch (key)
+        {
+            case Keys.F11:
+                ToggleFullScreen();
+                return true;
+            case Keys.F12:
+                _shotDir ??= _options.ScreenshotDir ?? PicturesFolder.Default();
+                var path = PicturesFolder.NewShotPath(_shotDir, DateTime.Now);
+                _capture?.SaveWindowLater(path, (ok, msg) => _log.Info(ok ? $"screenshot saved: {msg}" : $"screenshot failed: {msg}"));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen) return;
+        var b = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width <= 0 || b.Height <= 0 || (b.Width == pp.BackBufferWidth && b.Height == pp.BackBufferHeight)) return;
+        ResizeWindow(b.Width, b.Height);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _capture?.Drain();
+            _input?.Dispose();
+            _renderer?.Dispose();
+            _fonts?.Dispose();
+            _textures?.Dispose();
+            _services?.Audio.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,45 @@
+using LifeLadder.Desktop.Audio;
+using LifeLadder.Desktop.Platform;
+using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Text;
+
+namespace LifeLadder.Desktop.Hosting;
+
+/// <summary>
+/// The window's services, built in one place: assets on the packaged folder, OpenAL audio, the shared font
+/// metrics, the SDL clipboard, screenshots, the machine's clock and a log on standard error.
+/// </summary>
+public sealed class DesktopServices
+{
+    private DesktopServices(DesktopAssets assets, DesktopAudio audio, ITextMeasure text, SdlClipboard clipboard,
+        IScreenCapture capture, IPlatformClock clock, ILog log)
+    {
+        Assets = assets; Audio = audio; Text = text; Clipboard = clipboard; Capture = capture; Clock = clock; Log = log;
+    }
+
+    public DesktopAssets Assets { get; }
+    public DesktopAudio Audio { get; }
+    public ITextMeasure Text { get; }
+    public SdlClipboard Clipboard { get; }
+    public IScreenCapture Capture { get; }
+    public IPlatformClock Clock { get; }
+    public ILog Log { get; }
+
+    public static DesktopServices Create(GameOptions options, IScreenCapture capture, ILog log)
+    {
+        var assets = new DesktopAssets(options.AssetsDir, log);
+        return new DesktopServices(assets, new DesktopAudio(assets, log, options.Mute), FontMetrics.Load(assets.Root),
+            new SdlClipboard(log), capture, new SystemClock(), log);
+    }
+
+    public Services ToServices() => new()
+    {
+        Assets = Assets,
+        Audio = Audio,
+        Text = Text,
+        Clipboard = Clipboard,
+        Capture = Capture,
+        Clock = Clock,
+        Log = Log,
+    };
+}
