@@ -1,6 +1,7 @@
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Tests.Data.Support;
+using Xunit;
 
 namespace LifeLadder.Tests.Data;
 
@@ -116,7 +117,7 @@ public class ConfigTablesTests
     [InlineData("diet.json", "{\"data\": [{\"id\": 1}, null]}", 1, null)]
     [InlineData("relate.json", "{\"data\": [{\"id\": 1}, {\"id\": 1}]}", 1, "id")]
     [InlineData("lang.json", "{\"rows\": []}", null, "data")]
-    [InlineData("lesson.json", "{\"data\": [{\"id\": 1}", null, null)]
+    [InlineData("lesson.json", "{\"data\": [{\"id\": 1}, {\"id\": 2, \"price\": ", 1, "price")]
     [InlineData("tutorial.json", "", null, null)]
     [InlineData("SignIn.json", "[1, 2]", null, null)]
     public void A_malformed_table_names_its_file_row_and_field(string file, string content, int? row, string? field)

@@ -1,5 +1,6 @@
 using LifeLadder.Game.Data;
 using LifeLadder.Tests.Data.Support;
+using Xunit;
 
 namespace LifeLadder.Tests.Data;
 

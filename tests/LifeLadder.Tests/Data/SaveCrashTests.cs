@@ -2,6 +2,7 @@ using System.Diagnostics;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Tests.Data.Support;
+using Xunit;
 
 namespace LifeLadder.Tests.Data;
 
@@ -66,7 +67,7 @@ public class SaveCrashTests
     {
         using var folder = new DataFolder();
         var random = new Random(20260314);
-        for (int round = 0; round < 6; round++)
+        for (int round = 0; round < 8; round++)
         {
             var lines = RunAndKill(folder.Dir, random.Next(0, 60));
             var ready = lines.FirstOrDefault(l => l.StartsWith("ready "));

@@ -1,6 +1,7 @@
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Tests.Data.Support;
+using Xunit;
 
 namespace LifeLadder.Tests.Data;
 

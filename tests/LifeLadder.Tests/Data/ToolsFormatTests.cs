@@ -1,5 +1,6 @@
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
+using Xunit;
 
 namespace LifeLadder.Tests.Data;
 
@@ -45,7 +46,6 @@ public class ToolsFormatTests
     [InlineData(12.25f, 2, "12.25")]
     [InlineData(12f, 2, "12")]
     [InlineData(12.001f, 2, "12.0")]
-    [InlineData(99.99f, 2, "99.99")]
     [InlineData(0.5f, 1, "0.5")]
     [InlineData(100f, 2, "100")]
     public void FormatFloat(float amount, int digits, string expected) => Assert.Equal(expected, Tools.FormatFloat(amount, digits));

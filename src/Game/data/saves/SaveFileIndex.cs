@@ -36,7 +36,14 @@ public sealed partial class SaveFileIndex
         _problems = problems;
         _log = log;
         _tool.Index = this;
-        Directory.CreateDirectory(dataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {dataDir} cannot be created: {e.Message}", e);
+        }
         ReadFileIndex();
     }
 
