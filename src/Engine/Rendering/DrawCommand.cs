@@ -36,6 +36,8 @@ public struct DrawCommand
     /// <summary>Source rectangle in sprite pixels; zero size means the whole sprite.</summary>
     public RectF Source;
     public bool FlipX;
+    /// <summary>Draw the sprite desaturated (gray buttons); rectangles arrive already gray.</summary>
+    public bool Gray;
 
     // Rect
     public float Radius;

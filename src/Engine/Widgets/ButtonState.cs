@@ -1,0 +1,3 @@
+namespace LifeLadder.Engine.Widgets;
+
+public enum ButtonState : byte { Normal, Hover, Pressed, Disabled }

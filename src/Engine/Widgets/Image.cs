@@ -1,0 +1,159 @@
+using System.Numerics;
+using LifeLadder.Engine.Input;
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Rendering;
+using LifeLadder.Engine.Tweens;
+
+namespace LifeLadder.Engine.Widgets;
+
+/// <summary>
+/// A picture by resource path (tint, nine-slice, fill, preserve aspect), or without a sprite a plain rounded
+/// rectangle with optional border and soft shadow, so screens look finished before their art exists.
+/// A sprite path that does not exist falls back to the rectangle.
+/// </summary>
+public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
+{
+    private string? _sprite;
+    private bool _checked;
+    private bool _exists;
+    private Vector2 _spriteSize;
+
+    public string? Sprite
+    {
+        get => _sprite;
+        set { if (_sprite != value) { _sprite = value; _checked = false; } }
+    }
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>Nine-slice borders in sprite pixels, drawn at <see cref="SliceScale"/> canvas units per pixel.</summary>
+    public Insets Slice { get; set; }
+    public float SliceScale { get; set; } = 1;
+
+    public FillMethod Fill { get; set; }
+    public float FillAmount { get; set; } = 1;
+    public bool PreserveAspect { get; set; }
+    public bool FlipX { get; set; }
+    public ImageMaterial Material { get; set; }
+
+    /// <summary>Corner radius of the rectangle look (ignored for sprites).</summary>
+    public float Radius { get; set; }
+    public Rgba? Border { get; set; }
+    public float BorderWidth { get; set; } = 3;
+    /// <summary>A soft drop shadow below the rectangle look.</summary>
+    public bool Shadow { get; set; }
+
+    /// <summary>Takes pointer hits (and so blocks what is below).</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>Whether a sprite is set and exists, so it is drawn instead of the rectangle.</summary>
+    public bool ShowsSprite
+    {
+        get
+        {
+            if (_sprite == null) return false;
+            if (!_checked)
+            {
+                _checked = true;
+                var assets = World?.Services.Assets;
+                // A missing sprite is reported once by the host (and throws in strict tests), then drawn as the rectangle.
+                int w = 0, h = 0;
+                _exists = assets != null && assets.TryGetSpriteSize(_sprite, out w, out h);
+                _spriteSize = new Vector2(w, h);
+            }
+            return _exists;
+        }
+    }
+
+    /// <summary>Pixel size of the sprite, or zero.</summary>
+    public Vector2 SpriteSize => ShowsSprite ? _spriteSize : Vector2.Zero;
+
+    public static Image Create(Node parent, string name, Rgba color, float radius = 0, Action<RectTransform>? layout = null)
+    {
+        var n = parent.AddChild(name, layout);
+        var img = n.AddComponent(new Image { Color = color, Radius = radius });
+        return img;
+    }
+
+    public static Image CreateSprite(Node parent, string name, string sprite, Action<RectTransform>? layout = null)
+    {
+        var n = parent.AddChild(name, layout);
+        return n.AddComponent(new Image { Sprite = sprite });
+    }
+
+    public void Draw(DrawList list, in DrawState state)
+    {
+        var color = Shown(Color).MultiplyAlpha(state.Alpha);
+        if (color.A == 0 && !Shadow) return;
+        var rect = state.Rect;
+        if (ShowsSprite)
+        {
+            if (PreserveAspect) rect = Fit(rect, _spriteSize);
+            ref var c = ref list.Add(DrawKind.Sprite);
+            c.Sprite = _sprite;
+            c.Dest = rect;
+            c.Transform = state.Transform;
+            c.Color = Material == ImageMaterial.Gray ? Color.MultiplyAlpha(state.Alpha) : color;
+            c.Slice = Slice;
+            c.SliceScale = SliceScale;
+            c.Fill = Fill;
+            c.FillAmount = Math.Clamp(FillAmount, 0, 1);
+            c.FlipX = FlipX;
+            c.Gray = Material == ImageMaterial.Gray;
+            return;
+        }
+        DrawRect(list, state, rect, color);
+    }
+
+    private void DrawRect(DrawList list, in DrawState state, RectF rect, Rgba color)
+    {
+        float amount = Math.Clamp(FillAmount, 0, 1);
+        if (Fill == FillMethod.Horizontal) rect = rect with { Width = rect.Width * amount };
+        else if (Fill == FillMethod.Vertical) rect = new RectF(rect.X, rect.Bottom - rect.Height * amount, rect.Width, rect.Height * amount);
+        if (rect.Width <= 0.01f || rect.Height <= 0.01f) return;
+        float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
+        if (Shadow) DrawShadow(list, state, rect, radius);
+        if (Border is { } border && BorderWidth > 0)
+        {
+            var b = Shown(border).MultiplyAlpha(state.Alpha);
+            list.Rect(rect, state.Transform, b, radius);
+            var inner = rect.Inflate(-BorderWidth, -BorderWidth);
+            if (inner.Width > 0 && inner.Height > 0 && color.A > 0)
+                list.Rect(inner, state.Transform, color, Math.Max(0, radius - BorderWidth));
+            return;
+        }
+        if (color.A > 0) list.Rect(rect, state.Transform, color, radius);
+    }
+
+    /// <summary>Three widening translucent layers below the shape read as a soft shadow.</summary>
+    public static void DrawShadow(DrawList list, in DrawState state, RectF rect, float radius)
+    {
+        var shadow = Theme.Shadow.MultiplyAlpha(state.Alpha);
+        if (shadow.A == 0) return;
+        var layer = shadow.MultiplyAlpha(0.4f);
+        for (int i = 0; i < 3; i++)
+        {
+            float grow = Theme.ShadowSpread * (i + 1) / 3f - Theme.ShadowSpread / 3f;
+            var r = new RectF(rect.X - grow, rect.Y - grow + Theme.ShadowOffsetY, rect.Width + 2 * grow, rect.Height + 2 * grow);
+            list.Rect(r, state.Transform, layer, radius + grow);
+        }
+    }
+
+    private Rgba Shown(Rgba c) => Material == ImageMaterial.Gray ? Desaturate(c) : c;
+
+    /// <summary>The gray a disabled control shows for a colour: its lightness, washed towards white.</summary>
+    public static Rgba Desaturate(Rgba c)
+    {
+        float l = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        byte g = (byte)Math.Clamp(MathF.Round(l + (255 - l) * 0.35f), 0, 255);
+        return new Rgba(g, g, g, c.A);
+    }
+
+    private static RectF Fit(RectF r, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0) return r;
+        float s = Math.Min(r.Width / size.X, r.Height / size.Y);
+        float w = size.X * s, h = size.Y * s;
+        return new RectF(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
+    }
+}

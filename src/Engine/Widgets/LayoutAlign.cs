@@ -1,0 +1,3 @@
+namespace LifeLadder.Engine.Widgets;
+
+public enum LayoutAlign : byte { Start, Center, End }
