@@ -17,6 +17,12 @@ public sealed class DataProblems
 
     public void Report(DataProblem problem)
     {
+        // A full disk fails every daily save: tell the player once, until a write of that file works again.
+        if (problem.Kind == DataProblemKind.WriteFailed && !_failingWrites.Add(problem.FilePath))
+        {
+            _log?.Info("still failing: " + problem.Message);
+            return;
+        }
         _all.Add(problem);
         _log?.Warn(problem.ToString() + " [" + problem.FilePath + "]");
         Reported?.Invoke(problem);
@@ -24,6 +30,14 @@ public sealed class DataProblems
 
     public void Report(DataProblemKind kind, string path, string message, string? movedTo = null) =>
         Report(new DataProblem(kind, path, message, movedTo));
+
+    /// <summary>A file was written after failing before; its next failure is news again.</summary>
+    public void WriteSucceeded(string path)
+    {
+        if (_failingWrites.Remove(path)) _log?.Info("Writing works again: " + path);
+    }
+
+    private readonly HashSet<string> _failingWrites = new();
 
     /// <summary>Problems not yet shown; the screen that shows them calls this.</summary>
     public IReadOnlyList<DataProblem> TakeUnseen()

@@ -60,6 +60,11 @@ public sealed partial class GameSaveTool
     /// <summary>Forwards to the slot index, which reads the index and then loads the tables.</summary>
     public void ReadFileIndex() => RequireIndex().ReadFileIndex();
 
+    /// <summary>Opens a slot for play (see <see cref="SaveGameStore.ReadFileWithID"/>).</summary>
+    public SlotOpenResult ReadFileWithID(PlayerData player, int fileID, string playerName, LoginType loginType) =>
+        (Saves ?? throw new InvalidOperationException("The save files have not been opened (GameData.Open)."))
+            .ReadFileWithID(player, fileID, playerName, loginType);
+
     private SaveFileIndex RequireIndex() =>
         Index ?? throw new InvalidOperationException("The slot index has not been opened (GameData.Open).");
 }

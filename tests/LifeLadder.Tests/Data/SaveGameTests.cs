@@ -241,6 +241,12 @@ public class SaveGameTests
         Assert.Equal(oldMd, data.Index.GetSavedMD(0));
         Assert.Empty(folder.Leftovers());
 
+        // Every day fails the same way while the disk is full; the player is told once.
+        File.CreateSymbolicLink(folder.File(fullFile), "/dev/full");
+        Assert.False(data.Saves.SaveGameData(player));
+        Assert.Single(data.Problems.All);
+        Assert.Empty(folder.Leftovers());
+
         Assert.True(data.Saves.SaveGameData(player));
         var reopened = folder.Open();
         var again = folder.NewPlayer(reopened);

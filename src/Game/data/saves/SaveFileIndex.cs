@@ -196,6 +196,7 @@ public sealed partial class SaveFileIndex
         try
         {
             AtomicFile.Write(path, Tools.ToUtf8(Serialize()));
+            _problems.WriteSucceeded(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

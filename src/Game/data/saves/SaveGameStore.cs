@@ -130,6 +130,7 @@ public sealed partial class SaveGameStore : ILifeSaver
             return false;
         }
         AtStep?.Invoke("save-renamed");
+        _problems.WriteSucceeded(path);
         return true;
     }
 
