@@ -11,7 +11,13 @@ public static class RichText
     /// <summary>A name or amount in the yellow highlight of the feed.</summary>
     public static string Highlight(string? text) => string.Format(CommonData.PATTERN_BLUE_NAME, Escape(text));
 
-    public static string Highlight(long amount) => string.Format(CommonData.PATTERN_BLUE_NAME, amount);
+    public static string Highlight(long amount) =>
+        amount >= 0 && amount < SmallHighlights.Length
+            ? SmallHighlights[amount] ??= string.Format(CommonData.PATTERN_BLUE_NAME, amount)
+            : string.Format(CommonData.PATTERN_BLUE_NAME, amount);
+
+    // Months and points shown in the feed are mostly small; their highlighted forms are made once.
+    private static readonly string?[] SmallHighlights = new string?[128];
 
     /// <summary>Formats a text-table pattern; a broken pattern shows as it stands instead of stopping the rule.</summary>
     public static string Format(string pattern, object? arg0)

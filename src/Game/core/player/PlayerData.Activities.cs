@@ -38,7 +38,29 @@ public sealed partial class PlayerData
                 pointName = "";
                 break;
         }
-        PushEvent(RichText.Format(Lang(LangCode.PROTY_VAR_UP), RichText.Escape(row?.Name), pointName, RichText.Highlight(plus)));
+        PushEvent(ActiveLine(row, pointName, plus));
+    }
+
+    // An activity's feed line depends only on its row and the language: formatted once, then reused.
+    private readonly Dictionary<ActiveCell, string> _activeLines = new(ReferenceEqualityComparer.Instance);
+    private string? _activeLinePattern;
+
+    private string ActiveLine(ActiveCell? row, string pointName, int plus)
+    {
+        string pattern = Lang(LangCode.PROTY_VAR_UP);
+        if (row == null) return RichText.Format(pattern, "", pointName, RichText.Highlight(plus));
+        if (!ReferenceEquals(pattern, _activeLinePattern))
+        {
+            // Another language (or reloaded tables): the lines made so far no longer apply.
+            _activeLines.Clear();
+            _activeLinePattern = pattern;
+        }
+        if (!_activeLines.TryGetValue(row, out var line))
+        {
+            line = RichText.Format(pattern, RichText.Escape(row.Name), pointName, RichText.Highlight(plus));
+            _activeLines[row] = line;
+        }
+        return line;
     }
 
     public void RecoredActivesCD(ActiveType type, int id) => ActiveCDRecord[ActiveKey(type, id)] = CommonData.ACTIVE_COOL_DOWN;
