@@ -9,9 +9,11 @@ public static class CliApp
 {
     public const int Ok = 0, Failed = 1, BadInput = 2, NoDisplay = 3;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, IWindowHost window)
+    /// <param name="assemblies">Where scenes and commands are looked for; the game's by default.</param>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, IWindowHost window,
+        IReadOnlyList<System.Reflection.Assembly>? assemblies = null)
     {
-        var assemblies = GameAssemblies.All;
+        assemblies ??= GameAssemblies.All;
         if (args.Count > 0 && !args[0].StartsWith('-'))
         {
             if (args[0] == "help") return Help(stdout, assemblies);
