@@ -1,3 +1,4 @@
+using LifeLadder.Desktop.Hosting;
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Testing.Scripting;
 
@@ -6,9 +7,6 @@ namespace LifeLadder.Desktop.Cli;
 /// <summary>Plays in the MonoGame window, with a script when one was given.</summary>
 public sealed class WindowHost : IWindowHost
 {
-    public int Run(GameOptions options, Script? script, TextWriter stdout, TextWriter stderr)
-    {
-        stderr.WriteLine("lifeladder: this build has no window yet; use --headless --script FILE");
-        return CliApp.NoDisplay;
-    }
+    public int Run(GameOptions options, Script? script, TextWriter stdout, TextWriter stderr) =>
+        WindowPlay.Run(options, script, GameAssemblies.All, stdout, stderr);
 }

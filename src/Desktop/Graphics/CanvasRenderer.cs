@@ -9,7 +9,7 @@ namespace LifeLadder.Desktop.Graphics;
 
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> onto the current render target through the letterbox: sprites (tint,
-/// nine-slice, fill, source rectangle, flip), rounded rectangles, text runs and clip rectangles (scissor).
+/// nine-slice, fill, source rectangle, flip, gray), rounded rectangles, text runs and clip rectangles (scissor).
 /// A sprite that cannot be loaded shows as a magenta box.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
@@ -66,7 +66,7 @@ public sealed class CanvasRenderer : IDisposable
     {
         var r = cmd.Dest;
         if (r.Width <= 0 || r.Height <= 0 || cmd.Color.A == 0) return;
-        var tex = cmd.Sprite == null ? null : _textures.Get(cmd.Sprite);
+        var tex = cmd.Sprite == null ? null : _textures.Get(cmd.Sprite, cmd.Gray);
         if (tex == null)
         {
             Solid(r, m, new XColor(Placeholder, cmd.Color.A));

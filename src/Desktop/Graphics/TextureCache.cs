@@ -7,13 +7,15 @@ namespace LifeLadder.Desktop.Graphics;
 /// <summary>
 /// Sprites by resource path, loaded from assets/sprites/PATH.png on first use and kept. Pixels are premultiplied
 /// and given a mip chain so sprites stay smooth in small windows. A missing or unreadable file is reported once
-/// (by path) and yields null, which the renderer draws as a magenta box.
+/// (by path) and yields null, which the renderer draws as a magenta box. Gray buttons use a desaturated copy made
+/// at load, so no shader is needed.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly DesktopAssets _assets;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _grays = new(StringComparer.Ordinal);
 
     public TextureCache(GraphicsDevice device, DesktopAssets assets)
     {
@@ -23,15 +25,16 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
-    public Texture2D? Get(string path)
+    public Texture2D? Get(string path, bool gray = false)
     {
-        if (_textures.TryGetValue(path, out var known)) return known;
-        var tex = Load(path);
-        _textures[path] = tex;
+        var cache = gray ? _grays : _textures;
+        if (cache.TryGetValue(path, out var known)) return known;
+        var tex = Load(path, gray);
+        cache[path] = tex;
         return tex;
     }
 
-    private Texture2D? Load(string path)
+    private Texture2D? Load(string path, bool gray)
     {
         var file = _assets.SpriteFile(path);
         if (!File.Exists(file))
@@ -45,12 +48,24 @@ public sealed class TextureCache : IDisposable
             using var decoded = Texture2D.FromStream(_device, stream);
             var pixels = new Color[decoded.Width * decoded.Height];
             decoded.GetData(pixels);
+            if (gray) Desaturate(pixels);
             return Upload(_device, pixels, decoded.Width, decoded.Height);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
         {
             _assets.ReportMissing(path, $"unreadable PNG: {e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>Luma in place of colour (Rec. 601 weights), alpha kept.</summary>
+    public static void Desaturate(Color[] pixels)
+    {
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var c = pixels[i];
+            byte l = (byte)((c.R * 299 + c.G * 587 + c.B * 114 + 500) / 1000);
+            pixels[i] = new Color(l, l, l, c.A);
         }
     }
 
@@ -90,6 +105,8 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         foreach (var t in _textures.Values) t?.Dispose();
+        foreach (var t in _grays.Values) t?.Dispose();
         _textures.Clear();
+        _grays.Clear();
     }
 }
