@@ -1,0 +1,3 @@
+namespace LifeLadder.Engine.Widgets;
+
+public enum ParticleKind : byte { Coin, Star, Confetti }
