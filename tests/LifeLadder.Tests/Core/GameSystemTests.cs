@@ -1,0 +1,252 @@
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Scenes;
+using LifeLadder.Engine.Testing;
+using LifeLadder.Game.Core;
+using LifeLadder.Tests.Core.Support;
+using Xunit;
+
+namespace LifeLadder.Tests.Core;
+
+public class GameSystemTests
+{
+    /// <summary>A panel that records the named operations it was sent, in order, into a shared list.</summary>
+    private sealed class Panel : Component
+    {
+        public required List<string> Calls { get; init; }
+        public required string[] Operations { get; init; }
+
+        protected override void Awake()
+        {
+            foreach (var op in Operations)
+            {
+                var name = op;
+                Handle(name, arg => Calls.Add($"{Node.Name}.{name}{(arg is string s ? ":" + s : arg is NoticeParamer n ? ":" + n.Title : "")}"));
+            }
+        }
+    }
+
+    private sealed class Scene(Action<Node> build) : IScene
+    {
+        public string Name => "DriverTest";
+        public void Build(Node root, LifeLadder.Engine.World world) => build(root);
+    }
+
+    private sealed class Main : IDisposable
+    {
+        public void Dispose() => Host.Dispose();
+
+        public required HeadlessHost Host { get; init; }
+        public required GameSystem Driver { get; init; }
+        public required PlayerData Player { get; init; }
+        public required List<string> Calls { get; init; }
+        public required Node Canvas { get; init; }
+    }
+
+    private static readonly string[] HudOps = { "UpdateDate", "UpdateMoney", "UpdateRelate", "UpdateHealth", "UpdateHappiness", "AdJustForIPX" };
+    private static readonly string[] PersonOps = { "UpdateDate", "UpdateHouse", "UpdatePlayer", "updateAge", "UpdateRelate", "updateName", "AdJustForIPX" };
+    private static readonly string[] SelectOps = { "UpdateHome", "UpdateWork", "UpdateDiet", "UpdateVehicle", "UpdateLesson", "UpdateRelate", "AdJustForIPX" };
+
+    private static Main Open(double speed = 1, Date? start = null)
+    {
+        var host = new HeadlessHost(HeadlessHost.TestOptions() with { Speed = speed });
+        var calls = new List<string>();
+        var player = Lives.New(start: start, withDriver: false);
+        GameSystem? driver = null;
+        Node? canvas = null;
+        host.World.Scenes.Register("DriverTest", () => new Scene(root =>
+        {
+            canvas = root.AddChild("Canvas");
+            var panel = canvas.AddChild("Panel");
+            Node Make(Node parent, string name, string[] ops)
+            {
+                var n = parent.AddChild(name);
+                n.AddComponent(new Panel { Calls = calls, Operations = ops });
+                return n;
+            }
+            var hud = Make(canvas, "HUD_PANEL_NAME", HudOps);
+            var person = Make(canvas, "Person", PersonOps);
+            var select = Make(canvas, "Select", SelectOps);
+            var feed = Make(panel, "Feed", new[] { "updateEvent" });
+            var gs = root.AddChild(CommonData.GAME_SYSTEM);
+            driver = gs.AddComponent(new GameSystem
+            {
+                Player = player, Hud = hud, Person = person, Select = select, Event = feed,
+                NoticeLayer = () =>
+                {
+                    var n = new Node("NOTICE_PANEL");
+                    n.AddComponent(new Panel { Calls = calls, Operations = new[] { "Init" } });
+                    return n;
+                },
+            });
+        }));
+        host.Load("DriverTest");
+        return new Main { Host = host, Driver = driver!, Player = player, Calls = calls, Canvas = canvas! };
+    }
+
+    [Fact]
+    public void A_day_passes_on_the_frame_that_reaches_a_second_and_the_surplus_is_dropped()
+    {
+        using var m = Open(start: new Date(2024, 3, 10));
+        int day = m.Player.CurTime.Day;
+        for (int i = 0; i < 16; i++) m.Host.World.Step(0.06f);
+        Assert.Equal(day, m.Player.CurTime.Day);
+        m.Host.World.Step(0.06f);
+        Assert.Equal(day + 1, m.Player.CurTime.Day);
+        Assert.Equal(0f, m.Driver.CurTimeCount);
+    }
+
+    [Fact]
+    public void The_speed_option_sets_seconds_per_day_and_never_two_days_a_frame()
+    {
+        using var m = Open(speed: 10, start: new Date(2024, 3, 10));
+        Assert.Equal(0.1f, m.Driver.DebugSpeedAdjust, 5);
+        for (int i = 0; i < 10; i++) m.Host.World.Step(0.05f);
+        Assert.Equal(15, m.Player.CurTime.Day);
+        m.Host.World.Step(3f);
+        Assert.Equal(16, m.Player.CurTime.Day);
+        m.Driver.OnDebugSpeedChange(2f);
+        Assert.Equal(2f, m.Driver.DebugSpeedAdjust);
+    }
+
+    [Fact]
+    public void Each_day_also_counts_the_choice_cooldowns_down()
+    {
+        using var m = Open();
+        m.Player.SelectCD.SetSelectCoolDown(CareerType.HomeType);
+        m.Host.World.Step(1f);
+        Assert.Equal(89, m.Player.SelectCD.GetCoolDown(CareerType.HomeType));
+    }
+
+    [Fact]
+    public void Events_reach_the_panels_in_the_routing_order()
+    {
+        using var m = Open();
+        m.Calls.Clear();
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_DATE);
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_VEHICLE);
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_RELATEID);
+        m.Player.PushEvent("hello");
+        m.Player.UpateName();
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_MONTH);
+        m.Player.DispatchEvent(99);
+        Assert.Equal(new[]
+        {
+            "Person.UpdateDate", "HUD_PANEL_NAME.UpdateDate",
+            "Select.UpdateVehicle", "Person.UpdatePlayer",
+            "Select.UpdateRelate", "Person.UpdateRelate",
+            "Feed.updateEvent:hello",
+            "Person.updateName",
+        }, m.Calls);
+    }
+
+    [Fact]
+    public void A_destroyed_panel_is_skipped()
+    {
+        using var m = Open();
+        m.Driver.Person!.Destroy();
+        m.Host.Step();
+        m.Calls.Clear();
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_DATE);
+        Assert.Equal(new[] { "HUD_PANEL_NAME.UpdateDate" }, m.Calls);
+    }
+
+    [Fact]
+    public void A_notice_stops_the_clock_until_the_last_one_is_closed()
+    {
+        using var m = Open(start: new Date(2024, 3, 10));
+        m.Player.PushNotice(new NoticeParamer("a", "First", "", "", "", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.None));
+        m.Player.PushNotice(new NoticeParamer("b", "Second", "", "", "", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.None));
+        Assert.Contains("NOTICE_PANEL.Init:First", m.Calls);
+        Assert.Equal(m.Driver.Hud!.Parent, m.Host.World.Find("NOTICE_PANEL")!.Parent);
+        Assert.True(m.Driver.IsGamePause);
+        m.Host.World.Step(1f);
+        m.Host.World.Step(1f);
+        Assert.Equal(10, m.Player.CurTime.Day);
+
+        m.Player.FinishedNotice();
+        Assert.Contains("NOTICE_PANEL.Init:Second", m.Calls);
+        Assert.True(m.Driver.IsGamePause);
+        m.Player.FinishedNotice();
+        Assert.False(m.Driver.IsGamePause);
+        m.Host.World.Step(1f);
+        Assert.Equal(11, m.Player.CurTime.Day);
+    }
+
+    [Fact]
+    public void Script_days_stop_at_a_dialog()
+    {
+        using var m = Open(start: new Date(2024, 3, 10));
+        m.Driver.AdvanceDays(5);
+        Assert.Equal(15, m.Player.CurTime.Day);
+        m.Player.PushNotice(default);
+        m.Driver.AdvanceDays(5);
+        Assert.Equal(15, m.Player.CurTime.Day);
+    }
+
+    [Fact]
+    public void The_month_end_refreshes_the_open_career_list_and_close_all_destroys_both_lists()
+    {
+        using var m = Open();
+        var career = m.Canvas.AddChild(CommonData.STRING_CAREER_SELECT_PANEL);
+        career.AddComponent(new Panel { Calls = m.Calls, Operations = new[] { "Refresh" } });
+        var active = m.Canvas.AddChild(CommonData.STRING_ACTIVE_SELECT_PANEL);
+        active.AddComponent(new Panel { Calls = m.Calls, Operations = new[] { "Refresh" } });
+        m.Calls.Clear();
+        m.Player.DispatchEvent(CommonData.EVENT_MONTH_AGO);
+        m.Player.DispatchEvent(CommonData.EVENT_DAYLY_AGO);
+        Assert.Equal(new[] { "STRING_CAREER_SELECT_PANEL.Refresh", "STRING_ACTIVE_SELECT_PANEL.Refresh" }, m.Calls);
+
+        m.Player.DispatchEvent(CommonData.EVENT_SHUT_DOWN_SELECT);
+        m.Host.Step();
+        Assert.True(career.IsDestroyed && active.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_monthly_report_is_found_under_the_canvas_panel()
+    {
+        using var m = Open(start: new Date(2024, 3, 31));
+        m.Host.World.Step(1f);
+        Assert.Single(m.Player.MonthlyParams); // the report area is there, its panel is not
+    }
+
+    [Fact]
+    public void A_carried_driver_serves_the_side_scene_hud_and_a_destroyed_driver_lets_go()
+    {
+        using var m = Open();
+        var sideHud = new Node("SideHud");
+        m.Host.World.Root.Add(sideHud);
+        sideHud.AddComponent(new Panel { Calls = m.Calls, Operations = HudOps });
+        m.Driver.KeepForNextScene();
+        m.Driver.SetHudPanel(sideHud, null);
+        m.Calls.Clear();
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_MONEY);
+        Assert.Equal(new[] { "SideHud.UpdateMoney" }, m.Calls);
+
+        GameSystem.EndCarriedScene(m.Host.World, m.Player);
+        m.Host.Step();
+        Assert.Null(m.Player.Driver);
+        Assert.Null(m.Host.World.Find(CommonData.GAME_SYSTEM));
+    }
+
+    [Fact]
+    public void A_language_reload_keeps_the_carried_driver_once()
+    {
+        using var m = Open();
+        m.Player.IsKeepGameSystem = true;
+        GameSystem.EndCarriedScene(m.Host.World, m.Player);
+        m.Host.Step();
+        Assert.False(m.Player.IsKeepGameSystem);
+        Assert.Same(m.Driver, m.Player.Driver);
+    }
+
+    [Fact]
+    public void An_ending_asks_the_world_for_the_game_over_scene()
+    {
+        using var m = Open();
+        m.Host.World.Scenes.Register(CommonData.SCENE_GAMEOVER, () => new Scene(_ => { }));
+        m.Player.GameOver(GameOverType.HealthLack);
+        m.Host.Step();
+        Assert.Equal(CommonData.SCENE_GAMEOVER, m.Host.World.Scenes.CurrentName);
+        Assert.Null(m.Player.Driver);
+    }
+}
