@@ -52,7 +52,7 @@ public static class CliUsage
               expect-text PATH TEXT  the node at PATH shows TEXT
               expect TEXT            some visible text contains TEXT
               expect-active PATH     the node at PATH is active
-              quit                   end the program (without it the window stays open after the script)
+              quit                   end the script and the program here (its last line does too)
 
             Commands:
             {commandLines}
