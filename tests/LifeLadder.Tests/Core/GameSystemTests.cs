@@ -249,4 +249,14 @@ public class GameSystemTests
         Assert.Equal(CommonData.SCENE_GAMEOVER, m.Host.World.Scenes.CurrentName);
         Assert.Null(m.Player.Driver);
     }
+
+    [Fact]
+    public void An_ending_without_its_scene_in_the_build_is_logged_not_thrown()
+    {
+        using var m = Open();
+        m.Player.GameOver(GameOverType.LifeLack);
+        m.Host.Step();
+        Assert.Equal("DriverTest", m.Host.World.Scenes.CurrentName);
+        Assert.Contains(m.Host.Log.Lines, l => l.Contains("no scene named Scenes/GameOver"));
+    }
 }

@@ -48,7 +48,12 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
         Player.Hooks.FindMonthlyReport = _reportLookup;
         if (World is { } world)
         {
-            Player.Hooks.LoadScene ??= world.Scenes.Load;
+            Player.Hooks.LoadScene ??= name =>
+            {
+                // A scene this build lacks must not stop the day that asked for it.
+                if (world.Scenes.Exists(name)) world.Scenes.Load(name);
+                else world.Services.Log.Warn($"GameSystem: no scene named {name}");
+            };
             _timer.SecondsPerDay = DayTimer.SecondsPerDayForSpeed(world.Options.Speed);
         }
     }
