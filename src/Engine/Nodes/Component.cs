@@ -58,7 +58,13 @@ public abstract class Component
     internal void Activate()
     {
         if (IsActive || !_enabled) return;
-        if (!_awoken) { _awoken = true; Awake(); }
+        if (!_awoken)
+        {
+            _awoken = true;
+            Awake();
+            // Awake may switch its node off or destroy it (a duplicate single-instance component).
+            if (!_enabled || Node == null || !Node.ActiveInHierarchy) return;
+        }
         IsActive = true;
         OnEnable();
     }

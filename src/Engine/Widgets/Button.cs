@@ -51,6 +51,9 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
     /// <summary>Sound played by a click; null for none.</summary>
     public string? Sound { get; set; } = Theme.ClickSound;
 
+    /// <summary>A sprite background turns gray when disabled; off when something else sets its material.</summary>
+    public bool GrayWhenDisabled { get; set; } = true;
+
     /// <summary>Shrink on press.</summary>
     public bool PressScale { get; set; } = true;
 
@@ -118,7 +121,7 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
             bool sprite = Target.ShowsSprite;
             // Sprites keep their own colours: white tint, gray material when disabled.
             var want = sprite ? (state == ButtonState.Pressed ? new Rgba(220, 220, 220) : Rgba.White) : FillFor(state);
-            Target.Material = sprite && state == ButtonState.Disabled ? ImageMaterial.Gray : ImageMaterial.Normal;
+            if (GrayWhenDisabled) Target.Material = sprite && state == ButtonState.Disabled ? ImageMaterial.Gray : ImageMaterial.Normal;
             Target.Color = _snapColors ? want : Approach(Target.Color, want, dt);
             if (PreviewState == ButtonState.Pressed) Node.Rect.Scale = new Vector2(Theme.PressScale);
         }

@@ -43,6 +43,9 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
     /// <summary>A soft drop shadow below the rectangle look.</summary>
     public bool Shadow { get; set; }
 
+    /// <summary>Without the sprite (not set, or missing), draw the rectangle look; off, draw nothing.</summary>
+    public bool RectWhenNoSprite { get; set; } = true;
+
     /// <summary>Takes pointer hits (and so blocks what is below).</summary>
     public bool RaycastTarget { get; set; }
 
@@ -102,7 +105,7 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
             c.Gray = Material == ImageMaterial.Gray;
             return;
         }
-        DrawRect(list, state, rect, color);
+        if (RectWhenNoSprite) DrawRect(list, state, rect, color);
     }
 
     private void DrawRect(DrawList list, in DrawState state, RectF rect, Rgba color)

@@ -24,7 +24,7 @@ public sealed class ParticleBurst : Component, IDrawable, IOverflowing
 
     public float Gravity { get; set; } = 2600;
     /// <summary>Sprites used when they exist; drawn shapes otherwise.</summary>
-    public string CoinSprite { get; set; } = "ui/coin";
+    public string CoinSprite { get; set; } = "icons/coin";
     public string StarSprite { get; set; } = "ui/star";
 
     public int Alive => _count;

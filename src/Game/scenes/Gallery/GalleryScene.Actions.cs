@@ -1,0 +1,46 @@
+using System.Numerics;
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Widgets;
+
+namespace LifeLadder.Game.Scenes.Gallery;
+
+// A dialog and reward bursts, opened by buttons.
+public sealed partial class GalleryScene
+{
+    private void BuildActions(Node root, float y)
+    {
+        var row = HorizontalLayout.Create(root, "Actions", 24, r => r.At(0, 0, Width, Theme.ButtonHeight, Margin, y));
+        row.Equalize = true;
+        row.ControlChildHeight = true;
+
+        var dialog = Button.Create(row.Node, "Dialog", "", ButtonStyle.Primary);
+        _captions.Add(dialog.Caption!, "打开对话框", "Open dialog");
+        dialog.OnClick += OpenDialog;
+
+        var coins = Button.Create(row.Node, "Burst", "", ButtonStyle.Accent);
+        _captions.Add(coins.Caption!, "金币奖励", "Coin burst");
+        coins.OnClick += () => _particles.Burst(coins.Node.CanvasRect.Center, 24, ParticleKind.Coin);
+
+        var stars = Button.Create(row.Node, "Stars", "", ButtonStyle.Success);
+        _captions.Add(stars.Caption!, "星星彩带", "Stars");
+        stars.OnClick += () =>
+        {
+            var at = stars.Node.CanvasRect.Center;
+            _particles.Burst(at, 14, ParticleKind.Star);
+            _particles.Burst(at, 30, ParticleKind.Confetti, 1.1f);
+        };
+    }
+
+    private void OpenDialog()
+    {
+        bool en = _captions.English;
+        var d = Dialog.Create(_dialogs, "Confirm",
+            en ? "A modal dialog" : "模态对话框",
+            en ? "It blocks everything below it. Tab moves between its buttons; Esc or a button closes it."
+               : "它挡住下面的一切操作。Tab 在按钮间切换，按 Esc 或任一按钮关闭。",
+            new DialogButton("Cancel", en ? "Cancel" : "取消", ButtonStyle.Secondary),
+            new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Primary,
+                () => _particles.Burst(new Vector2(540, 960), 20, ParticleKind.Star)));
+        _ = d;
+    }
+}
