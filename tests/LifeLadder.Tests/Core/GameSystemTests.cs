@@ -259,4 +259,34 @@ public class GameSystemTests
         Assert.Equal("DriverTest", m.Host.World.Scenes.CurrentName);
         Assert.Contains(m.Host.Log.Lines, l => l.Contains("no scene named Scenes/GameOver"));
     }
+
+    [Fact]
+    public void Shop_sign_in_popup_and_showcase_open_beside_the_hud()
+    {
+        using var m = Open();
+        Node Template(string name, params string[] ops)
+        {
+            var n = new Node(name);
+            n.AddComponent(new Panel { Calls = m.Calls, Operations = ops });
+            return n;
+        }
+        m.Driver.ShopLayer = () => Template("Shop");
+        m.Driver.GOSignIn = () => Template("SignIn");
+        m.Driver.GOGetItem = () => Template("GetItem", "Init");
+        var showcase = m.Canvas.AddChild("ShowItem");
+        showcase.AddComponent(new Panel { Calls = m.Calls, Operations = new[] { "ShowItem" } });
+        m.Driver.ShowItem = showcase;
+        m.Calls.Clear();
+
+        m.Player.DispatchEvent(CommonData.EVENT_OPEN_SHOP);
+        m.Player.DispatchEvent(CommonData.EVENT_SHOW_SIGNIN);
+        m.Player.AddMoney(500, true);
+        m.Driver.ShowItemPanel(CareerType.HomeType, 3);
+
+        var hudParent = m.Driver.Hud!.Parent!;
+        Assert.NotNull(hudParent.Child("Shop"));
+        Assert.NotNull(hudParent.Child("SignIn"));
+        Assert.NotNull(hudParent.Child("GetItem"));
+        Assert.Equal(new[] { "HUD_PANEL_NAME.UpdateMoney", "GetItem.Init", "ShowItem.ShowItem" }, m.Calls);
+    }
 }

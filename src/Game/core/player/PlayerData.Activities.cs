@@ -71,10 +71,12 @@ public sealed partial class PlayerData
     /// <summary>One day of rest for every activity; the last step of a game day.</summary>
     public void ActivesCoolDown()
     {
+        // A rested activity is simply forgotten: absent and 0 days left mean the same, and the daily walk stays short.
         foreach (var key in ActiveCDRecord.Keys)
         {
             ref int left = ref CollectionsMarshal.GetValueRefOrNullRef(ActiveCDRecord, key);
-            left = left >= 2 ? left - 1 : 0;
+            if (left >= 2) left--;
+            else ActiveCDRecord.Remove(key);
         }
         DispatchEvent(CommonData.EVENT_DAYLY_AGO);
     }
