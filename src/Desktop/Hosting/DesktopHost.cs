@@ -221,6 +221,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>The current draw list onto the bound target (the window, or a capture's render target).</summary>
     private void DrawFrame(Letterbox box) => _renderer!.Render(_drawList, box, box.ScreenWidth, box.ScreenHeight);
 
+    /// <summary>F11 and F12 as if the player pressed them (a script's `key F11`); false for keys the game handles.</summary>
+    public bool PressHostKey(LifeLadder.Engine.Input.KeyEvent key) => key switch
+    {
+        { Key: LifeLadder.Engine.Input.Key.F11, Ctrl: false, Alt: false } => HostKey(Keys.F11),
+        { Key: LifeLadder.Engine.Input.Key.F12, Ctrl: false, Alt: false } => HostKey(Keys.F12),
+        _ => false,
+    };
+
     private bool HostKey(Keys key)
     {
         switch (key)

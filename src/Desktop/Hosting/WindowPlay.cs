@@ -28,7 +28,7 @@ public static class WindowPlay
             onReady: host =>
             {
                 if (script == null) return;
-                runner = new ScriptRunner(script, host.World, stdout, stderr);
+                runner = new ScriptRunner(script, host.World, stdout, stderr) { HostKeys = host.PressHostKey };
                 host.FrameFailed = (_, e) => runner.FailDuringFrame(e);
             },
             perFrame: host =>

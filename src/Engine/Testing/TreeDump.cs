@@ -1,25 +1,30 @@
+using System.Text;
 using System.Text.Json;
 using LifeLadder.Engine.Nodes;
 
 namespace LifeLadder.Engine.Testing;
 
 /// <summary>
-/// The node tree as JSON for people and tools: every node under an active parent, in draw order, with its path,
-/// active flag, canvas rectangle, plain text and whether it takes clicks. Inactive nodes are listed, their children not.
+/// The node tree as JSON for people and tools: every node under an active parent, in draw order, one a line, with its
+/// path, active flag, canvas rectangle [x, y, width, height], plain text and whether it takes clicks.
+/// Inactive nodes are listed, their children not; an active node drawn off the screen says "visible": false.
 /// </summary>
 public static class TreeDump
 {
-    public static void Write(World world, Stream output)
+    // Chinese labels stay readable in the file instead of turning into \u escapes.
+    private static readonly System.Text.Encodings.Web.JavaScriptEncoder Readable = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+
+    public static string ToJson(World world)
     {
-        using var w = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
-        w.WriteStartObject();
-        w.WriteString("scene", world.Scenes.CurrentName);
-        w.WriteNumber("frame", world.Frame);
-        w.WriteNumber("time", Math.Round(world.Time, 4));
-        w.WriteStartArray("nodes");
-        foreach (var top in world.Root.Children) WriteNode(w, top);
-        w.WriteEndArray();
-        w.WriteEndObject();
+        var sb = new StringBuilder();
+        sb.Append("{\"scene\": ").Append(JsonSerializer.Serialize(world.Scenes.CurrentName, new JsonSerializerOptions { Encoder = Readable }))
+          .Append(", \"frame\": ").Append(world.Frame)
+          .Append(", \"time\": ").Append(Math.Round(world.Time, 4).ToString(System.Globalization.CultureInfo.InvariantCulture))
+          .Append(", \"nodes\": [\n");
+        var lines = new List<string>();
+        foreach (var top in world.Root.Children) Collect(top, lines);
+        sb.Append(string.Join(",\n", lines)).Append("\n]}\n");
+        return sb.ToString();
     }
 
     public static void WriteFile(World world, string path)
@@ -27,38 +32,38 @@ public static class TreeDump
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var tmp = path + ".tmp";
-        using (var f = File.Create(tmp)) Write(world, f);
+        File.WriteAllText(tmp, ToJson(world));
         File.Move(tmp, path, overwrite: true);
     }
 
-    public static string ToJson(World world)
-    {
-        using var ms = new MemoryStream();
-        Write(world, ms);
-        return System.Text.Encoding.UTF8.GetString(ms.ToArray());
-    }
-
-    private static void WriteNode(Utf8JsonWriter w, Node n)
+    private static void Collect(Node n, List<string> lines)
     {
         if (n.IsDestroyed) return;
-        var r = n.CanvasRect;
-        w.WriteStartObject();
-        w.WriteString("path", n.Path);
-        w.WriteBoolean("active", n.ActiveInHierarchy);
-        w.WriteStartArray("rect");
-        w.WriteNumberValue(Math.Round(r.X, 1));
-        w.WriteNumberValue(Math.Round(r.Y, 1));
-        w.WriteNumberValue(Math.Round(r.Width, 1));
-        w.WriteNumberValue(Math.Round(r.Height, 1));
-        w.WriteEndArray();
-        if (n.ActiveInHierarchy)
-        {
-            if (!UiQuery.IsVisible(n)) w.WriteBoolean("visible", false);
-            if (UiQuery.OwnText(n) is { } text) w.WriteString("text", text);
-            if (UiQuery.IsClickable(n)) w.WriteBoolean("clickable", true);
-        }
-        w.WriteEndObject();
+        lines.Add(Line(n));
         if (!n.ActiveInHierarchy) return;
-        foreach (var c in n.Children) WriteNode(w, c);
+        foreach (var c in n.Children) Collect(c, lines);
+    }
+
+    private static string Line(Node n)
+    {
+        var r = n.CanvasRect;
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            w.WriteString("path", n.Path);
+            w.WriteBoolean("active", n.ActiveInHierarchy);
+            w.WriteStartArray("rect");
+            foreach (var v in new[] { r.X, r.Y, r.Width, r.Height }) w.WriteNumberValue(Math.Round(v, 1));
+            w.WriteEndArray();
+            if (n.ActiveInHierarchy)
+            {
+                if (!UiQuery.IsVisible(n)) w.WriteBoolean("visible", false);
+                if (UiQuery.OwnText(n) is { } text) w.WriteString("text", text);
+                if (UiQuery.IsClickable(n)) w.WriteBoolean("clickable", true);
+            }
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(ms.ToArray());
     }
 }

@@ -47,6 +47,8 @@ public static class UiActions
         if (hit == null) warning = $"nothing at '{path}' takes taps (no button or image there)";
         else if (hit != node && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit))
             warning = $"'{hit.Path}' covers '{path}' and takes the tap";
+        else if (node.GetComponent<Widgets.Button>() is { Interactable: false })
+            warning = $"'{path}' is disabled, so the tap does nothing";
         world.Input.Tap(center);
         return null;
     }

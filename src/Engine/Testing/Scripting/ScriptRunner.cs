@@ -34,6 +34,9 @@ public sealed class ScriptRunner
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>Keys the host itself answers (the window's F11 and F12), as if the player pressed them; true when taken.</summary>
+    public Func<Input.KeyEvent, bool>? HostKeys { get; set; }
+
     /// <summary>0 when every command ran and every check held, 1 when one failed.</summary>
     public int ExitCode { get; private set; }
 
@@ -92,8 +95,11 @@ public sealed class ScriptRunner
                 UiActions.Tap(_world, new(c.X, c.Y));
                 return Acted(c, null, null);
             case ScriptVerb.Key:
+                if (HostKeys?.Invoke(c.Key) == true) return Acted(c, null, null);
+                if (HostKeys == null && c.Key.Key is Input.Key.F11 or Input.Key.F12)
+                    warning = $"{c.Key.Key} belongs to the window (full screen, screenshot); without one it does nothing";
                 _world.Input.KeyDown(c.Key);
-                return Acted(c, null, null);
+                return Acted(c, null, warning);
             case ScriptVerb.Type:
                 if (_world.Input.Focused == null) warning = "nothing has the keyboard focus, so the text goes nowhere";
                 _world.Input.TextInput(c.Text);
