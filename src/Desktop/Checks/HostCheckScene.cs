@@ -9,12 +9,15 @@ namespace LifeLadder.Desktop.Checks;
 /// <summary>
 /// What the window can draw, on one screen: rounded rectangles, a missing sprite (magenta), a nine-slice and fills
 /// of the sprite "hostcheck/tile" when the assets have it, English and Chinese text at several sizes with its
-/// baseline marked, a clipped panel, and a rotated card. Open it with `--scene HostCheckScene`.
+/// baseline marked, a clipped panel, and a rotated card. It also plays the tune and sound "hostcheck" and copies
+/// a text through the clipboard; the line "Status" reports how both went. Open it with `--scene HostCheckScene`.
 /// </summary>
 public sealed class HostCheckScene : IScene
 {
     public const string SceneName = "HostCheckScene";
     public const string TileSprite = "hostcheck/tile", MissingSprite = "hostcheck/missing";
+    public const string Tune = "hostcheck", Sound = "hostcheck";
+    public const string ClipboardProbe = "剪贴板 clipboard ✓";
 
     public static readonly Rgba Background = new(24, 32, 56);
     public static readonly Rgba Panel = new(250, 225, 60);
@@ -71,6 +74,18 @@ public sealed class HostCheckScene : IScene
         var inside = panel.AddChild("Overflow", r => r.At(0, 0, 900, 120, 20, 50));
         inside.AddComponent(new Paint((list, s) =>
             list.Text("Clipped text 裁剪文字 runs past the edge", new RectF(s.Rect.X, s.Rect.Y, 900, measure.LineHeight(56)), s.Transform, new Rgba(30, 30, 30), 56, true)));
+
+        world.Services.Audio.PlayMusic(Tune);
+        world.Services.Audio.PlaySound(Sound);
+        world.Services.Clipboard.SetText(ClipboardProbe);
+        bool pasted = world.Services.Clipboard.GetText() == ClipboardProbe;
+        var status = root.AddChild("Status", r => r.At(0, 0, 960, 50, 60, 1800));
+        status.AddComponent(new CheckLabel(() =>
+        {
+            var audio = world.Services.Audio as Audio.DesktopAudio;
+            string music = audio == null ? "music ?" : !audio.HasDevice ? "no sound device" : audio.MusicStreaming ? $"music streaming {audio.CurrentMusic}" : "music stopped";
+            return $"clipboard {(pasted ? "ok" : "failed")}, {music}";
+        }));
 
         // A card turned by 12 degrees with its label turning with it.
         var card = root.AddChild("TurnedCard", r => r.At(0, 0, 360, 200, 640, 1420));

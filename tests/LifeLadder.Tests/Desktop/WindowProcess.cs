@@ -43,13 +43,19 @@ public static class WindowProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    /// <summary>Plays a script in the window on a scene and returns the run.</summary>
-    public static Result Script(string folder, string scene, string window, string assets, params string[] lines)
+    /// <summary>Plays a script in the window on a scene (muted) and returns the run.</summary>
+    public static Result Script(string folder, string scene, string window, string assets, params string[] lines) =>
+        Script(folder, scene, window, assets, mute: true, env: null, lines);
+
+    public static Result Script(string folder, string scene, string window, string assets, bool mute,
+        IReadOnlyDictionary<string, string?>? env, params string[] lines)
     {
         var script = Path.Combine(folder, "play.txt");
         File.WriteAllLines(script, lines);
-        return Run(["--scene", scene, "--window", window, "--assets", assets, "--data-dir", Path.Combine(folder, "data"),
-            "--seed", "1", "--date", "2025-01-01", "--lang", "en", "--mute", "--script", script]);
+        List<string> args = ["--scene", scene, "--window", window, "--assets", assets, "--data-dir", Path.Combine(folder, "data"),
+            "--seed", "1", "--date", "2025-01-01", "--lang", "en", "--script", script];
+        if (mute) args.Add("--mute");
+        return Run(args, env);
     }
 }
 
@@ -78,6 +84,31 @@ public sealed class CheckFolder : IDisposable
     public string Assets { get; }
 
     public string PathOf(string name) => Path.Combine(Root, name);
+
+    /// <summary>Adds the check scene's tune (a committed one-second Ogg Vorbis tone) and a generated click sound.</summary>
+    public void AddAudio()
+    {
+        Directory.CreateDirectory(Path.Combine(Assets, "music"));
+        File.Copy(Path.Combine(SourceFolder(), "fixtures", "hostcheck.ogg"), Path.Combine(Assets, "music", "hostcheck.ogg"));
+        Directory.CreateDirectory(Path.Combine(Assets, "sounds"));
+        File.WriteAllBytes(Path.Combine(Assets, "sounds", "hostcheck.wav"), Click());
+    }
+
+    private static string SourceFolder([System.Runtime.CompilerServices.CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
+
+    /// <summary>A 50 ms 1200 Hz mono click as a 16-bit PCM WAV.</summary>
+    private static byte[] Click()
+    {
+        const int rate = 22050, n = rate / 20;
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8); w.Write(36 + n * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(n * 2);
+        for (int i = 0; i < n; i++) w.Write((short)(8000 * Math.Sin(2 * Math.PI * 1200 * i / rate)));
+        w.Flush();
+        return ms.ToArray();
+    }
 
     private static byte[] Tile()
     {
