@@ -16,8 +16,19 @@ public sealed class CarefulStrategy : ILifeStrategy
     private const double ComfortShare = 0.5;
 
     private Habits _habits;
+    private ActiveCell[][] _byValue = Array.Empty<ActiveCell[]>();
 
-    public void Begin(PlayerData player) => _habits = Habits.Draw(player.Random);
+    public void Begin(PlayerData player)
+    {
+        _habits = Habits.Draw(player.Random);
+        // The tables stay as they are for a simulated life; the best buys are sorted once.
+        _byValue = new[]
+        {
+            LadderOffers.ActivitiesByValue(player, ActiveType.SportsAc),
+            LadderOffers.ActivitiesByValue(player, ActiveType.EnterAc),
+            LadderOffers.ActivitiesByValue(player, ActiveType.SocialAc),
+        };
+    }
 
     public void PlayDay(PlayerData p)
     {
@@ -30,9 +41,13 @@ public sealed class CarefulStrategy : ILifeStrategy
 
     private void KeepPointsUp(PlayerData p)
     {
-        Care(p, ActiveType.SportsAc, p.HealthPoint);
-        Care(p, ActiveType.EnterAc, p.HappinessPoint);
-        if (p.CurRelateID != 0) Care(p, ActiveType.SocialAc, p.RelatePoint);
+        float care = _habits.CareLevel;
+        bool relate = p.CurRelateID != 0 && p.RelatePoint < care;
+        if (p.HealthPoint >= care && p.HappinessPoint >= care && !relate) return;
+        long monthCost = LadderOffers.MonthCost(p);
+        Care(p, ActiveType.SportsAc, monthCost);
+        Care(p, ActiveType.EnterAc, monthCost);
+        if (p.CurRelateID != 0) Care(p, ActiveType.SocialAc, monthCost);
     }
 
     // Below this a point is spent on even out of the savings the next job asks for.
@@ -40,14 +55,17 @@ public sealed class CarefulStrategy : ILifeStrategy
 
     /// <summary>Buys the best value activities of a kind, one after another, until the point is cared for or the
     /// money set aside (a month's costs, and the savings the next job asks for) would be touched.</summary>
-    private void Care(PlayerData p, ActiveType type, float point)
+    private void Care(PlayerData p, ActiveType type, long monthCost)
     {
+        float point = Point(p, type);
         if (point >= _habits.CareLevel) return;
-        long reserve = LadderOffers.MonthCost(p);
+        long reserve = monthCost;
         if (point >= Critical) reserve += p.Tables.FindWork(p.CurWorkID + 1)?.SavingCD ?? 0;
-        while (Point(p, type) < _habits.CareLevel
-            && LadderOffers.BestValueActivity(p, type, p.CurMoney - reserve) is { } a)
-            p.DoSomeActives(type, a.Id);
+        foreach (var a in _byValue[(int)type])
+        {
+            if (Point(p, type) >= _habits.CareLevel) return;
+            if (a.Price <= p.CurMoney - reserve && p.GetActivesAvaliable(type, a.Id)) p.DoSomeActives(type, a.Id);
+        }
     }
 
     private static float Point(PlayerData p, ActiveType type) => type switch

@@ -88,6 +88,24 @@ public static class LadderOffers
     public static long MonthCost(PlayerData p) =>
         Living(p, p.CurHomeID, p.CurDietID, p.CurRelateID, p.CurVehicleID) + LessonFee(p, p.CurLessonID);
 
+    /// <summary>The activities of a kind, most points per coin first (cheaper first among equals).</summary>
+    public static ActiveCell[] ActivitiesByValue(PlayerData p, ActiveType type)
+    {
+        var list = new List<ActiveCell>();
+        for (int id = 1; id <= MaxScannedId; id++)
+        {
+            if (p.Tables.FindActive(type, id) is not { } a) break;
+            if (a.Plus > 0) list.Add(a);
+        }
+        // Compared as cross products, so a free activity needs no division.
+        list.Sort((x, y) =>
+        {
+            int byValue = ((long)y.Plus * x.Price).CompareTo((long)x.Plus * y.Price);
+            return byValue != 0 ? byValue : x.Price.CompareTo(y.Price);
+        });
+        return list.ToArray();
+    }
+
     /// <summary>The activity of a kind with the most points per coin that rests no more and costs at most
     /// <paramref name="budget"/>.</summary>
     public static ActiveCell? BestValueActivity(PlayerData p, ActiveType type, long budget)
