@@ -48,7 +48,7 @@ public static class TreeDump
     {
         var r = n.CanvasRect;
         using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms))
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Encoder = Readable }))
         {
             w.WriteStartObject();
             w.WriteString("path", n.Path);
