@@ -112,5 +112,6 @@ public sealed class HostCheckScene : IScene
         ("总统 President 72", 72, true),
         ("小字清晰吗？Small text 18", 18, false),
         ("The quick brown fox 敏捷的狐狸 30", 30, false),
+        ("No glyph: \U0001F3B2 \u0E01 (boxes)", 36, false),
     ];
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FontStashSharp;
 using LifeLadder.Desktop.Platform;
 using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using XColor = Microsoft.Xna.Framework.Color;
@@ -13,6 +14,7 @@ namespace LifeLadder.Desktop.Graphics;
 /// Draws text runs with FontStashSharp, rasterised at the size they have on screen (not the canvas size), so text is
 /// sharp in every window. Each glyph is placed where the engine's layout put it (prefix widths from the shared
 /// metrics), its pen snapped to whole pixels: FontStashSharp's rounded advances never make a run drift.
+/// A character the font lacks shows as a hollow box of the width the layout gave it.
 /// </summary>
 public sealed class FontRenderer : IDisposable
 {
@@ -78,7 +80,13 @@ public sealed class FontRenderer : IDisposable
                 float x = cmd.Dest.X + (i == 0 ? 0 : _measure.Width(text.AsSpan(0, i), cmd.FontSize, cmd.Bold));
                 var pen = Vector2.Transform(new Vector2(x, baseline), m);
                 var segment = new StringSegment(text, i, len);
-                if (snap)
+                int cp = len == 2 ? char.ConvertToUtf32(ch, text[i + 1]) : ch;
+                if (!face.Has(cp))
+                {
+                    float adv = _measure.Width(text.AsSpan(i, len), cmd.FontSize, cmd.Bold);
+                    Box(batch, new RectF(x + adv * 0.1f, baseline - cmd.FontSize * 0.7f, adv * 0.8f, cmd.FontSize * 0.7f), m, color, cmd.FontSize * 0.05f);
+                }
+                else if (snap)
                     font.DrawText(batch, segment, new XVector2(MathF.Round(pen.X), MathF.Round(pen.Y) - ascent), color);
                 else
                     font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: origin, scale: scale);
@@ -87,6 +95,24 @@ public sealed class FontRenderer : IDisposable
         }
         return true;
     }
+
+    /// <summary>A hollow rectangle (layout units) for a missing glyph.</summary>
+    private static void Box(QuadBatch batch, RectF r, in Matrix3x2 m, XColor color, float thickness)
+    {
+        Span<RectF> edges = stackalloc RectF[]
+        {
+            new(r.X, r.Y, r.Width, thickness), new(r.X, r.Bottom - thickness, r.Width, thickness),
+            new(r.X, r.Y, thickness, r.Height), new(r.Right - thickness, r.Y, thickness, r.Height),
+        };
+        var uv = new XVector2(0.5f, 0.5f);
+        foreach (var e in edges)
+        {
+            batch.Quad(batch.White, Screen(e.Left, e.Top, m), Screen(e.Right, e.Top, m), Screen(e.Right, e.Bottom, m), Screen(e.Left, e.Bottom, m),
+                uv, uv, uv, uv, color);
+        }
+    }
+
+    private static XVector2 Screen(float x, float y, in Matrix3x2 m) => new(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
 
     private static float Quantize(float size)
     {
@@ -106,6 +132,8 @@ public sealed class FontRenderer : IDisposable
         private readonly FontStashSharp.Interfaces.IFontSource _source;
         private float _ascentSize = -1;
         private int _ascent;
+        // Per BMP character: 0 not looked up, 1 present, 2 missing.
+        private readonly byte[] _bmp = new byte[0x10000];
 
         private Face(FontSystem system, FontStashSharp.Interfaces.IFontSource source, float emFactor)
         {
@@ -128,6 +156,13 @@ public sealed class FontRenderer : IDisposable
                 _ascentSize = size;
             }
             return _ascent;
+        }
+
+        public bool Has(int codepoint)
+        {
+            if (codepoint >= 0x10000) return _source.GetGlyphId(codepoint) != null;
+            if (_bmp[codepoint] == 0) _bmp[codepoint] = _source.GetGlyphId(codepoint) != null ? (byte)1 : (byte)2;
+            return _bmp[codepoint] == 1;
         }
 
         public static Face? Load(DesktopAssets assets, bool bold, ITextMeasure measure)

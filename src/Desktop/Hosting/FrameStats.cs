@@ -7,6 +7,7 @@ public sealed class FrameStats
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _updateStart, _drawStart, _second;
+    private long _drawAllocStart;
     private int _framesThisSecond;
 
     public double Fps { get; private set; }
@@ -16,14 +17,22 @@ public sealed class FrameStats
     public int Commands { get; private set; }
     public int DrawCalls { get; private set; }
 
+    /// <summary>Bytes the last draw (tree walk and rendering) allocated on the game thread; 0 once textures and glyphs are cached.</summary>
+    public long DrawAllocatedBytes { get; private set; }
+
     public void BeginUpdate() => _updateStart = _clock.Elapsed.TotalMilliseconds;
 
     public void EndUpdate() => UpdateMs = _clock.Elapsed.TotalMilliseconds - _updateStart;
 
-    public void BeginDraw() => _drawStart = _clock.Elapsed.TotalMilliseconds;
+    public void BeginDraw()
+    {
+        _drawStart = _clock.Elapsed.TotalMilliseconds;
+        _drawAllocStart = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void EndDraw(int commands, int drawCalls)
     {
+        DrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - _drawAllocStart;
         double now = _clock.Elapsed.TotalMilliseconds;
         DrawMs = now - _drawStart;
         Commands = commands;

@@ -42,5 +42,22 @@ public sealed class WindowServicesTests : IDisposable
         var run = WindowProcess.Script(_folder.Root, HostCheckScene.SceneName, "540x960", _folder.Assets,
             "expect-text Status clipboard ok", "quit");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        // Through SDL, not the in-memory stand-in used when the library cannot be found.
+        Assert.DoesNotContain("clipboard:", run.Stderr);
+    }
+
+    [Fact]
+    public void F12_saves_the_window_as_shown_into_the_pictures_folder_off_the_frame()
+    {
+        var home = _folder.PathOf("home");
+        Directory.CreateDirectory(home);
+        var run = WindowProcess.Script(_folder.Root, HostCheckScene.SceneName, "640x480", _folder.Assets, mute: true,
+            new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CONFIG_HOME"] = Path.Combine(home, ".config") },
+            "key F12", "quit");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        var shot = Assert.Single(Directory.GetFiles(Path.Combine(home, "Pictures", "LifeLadder"), "LifeLadder_*.png"));
+        var p = PngPixels.Read(shot);
+        Assert.Equal((640, 480), (p.Width, p.Height));
+        Assert.Contains("screenshot saved: " + shot, run.Stderr);
     }
 }
