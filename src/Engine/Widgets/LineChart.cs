@@ -126,7 +126,7 @@ public sealed class LineChart : Component, IDrawable
             Segment(list, state.Transform, prev, p, LineWidth, line);
             prev = p;
         }
-        if (n <= 40)
+        if (n <= 16)
         {
             float dot = LineWidth * 2.2f;
             for (int i = 0; i < n; i++)

@@ -71,7 +71,9 @@ public sealed class ProgressBar : Component, IDrawable
         float fillRight = r.X + Math.Max(r.Height, r.Width * _shown);
         bool inside = fillRight - r.X > tw + 32;
         float x = inside ? fillRight - tw - 16 : fillRight + 12;
-        var color = inside ? Rgba.White : Theme.Text;
+        var color = inside && Luminance(FillColor) < 0.7f ? Rgba.White : Theme.Text;
         list.Text(_percent, new RectF(x, r.Y + (r.Height - lh) / 2, tw, lh), state.Transform, color.MultiplyAlpha(state.Alpha), size, true);
     }
+
+    private static float Luminance(Rgba c) => (0.299f * c.R + 0.587f * c.G + 0.114f * c.B) / 255f;
 }

@@ -89,7 +89,7 @@ public sealed partial class ScrollList
         {
             // One spare row on each side, so a row is ready before it scrolls in.
             first = Math.Max(0, (int)MathF.Floor((_offset - PaddingStart) / _rowSize) - 1);
-            last = Math.Min(_count - 1, (int)MathF.Floor((_offset + view - PaddingStart) / _rowSize) + 1);
+            last = Math.Min(_count - 1, (int)MathF.Ceiling((_offset + view - PaddingStart) / _rowSize));
         }
         _leaving.Clear();
         foreach (var i in _shown.Keys)

@@ -19,13 +19,17 @@ public sealed partial class GalleryScene
 
     private void BuildList(Node root, float y)
     {
-        var card = GalleryCard.Create(root, _captions, "ListCard", "一万行列表", "10,000 rows", Margin, y, Half, 400);
-        var list = ScrollList.Create(root, "List", true, r => r.At(0, 0, Half - 24, 400 - GalleryCard.HeadingHeight - 12, Margin + 12, y + GalleryCard.HeadingHeight));
+        var card = GalleryCard.Create(root, _captions, "ListCard", "一万行列表", "10,000 rows", Margin, y, Half, 380);
+        var list = ScrollList.Create(root, "List", true, r => r.At(0, 0, Half - 24, 380 - GalleryCard.HeadingHeight - 12, Margin + 12, y + GalleryCard.HeadingHeight));
         list.RowInset = 8;
         list.RowGap = 8;
         list.SetSource(ListRows, ListRowHeight, CreateRow, BindRow);
         _captions.Add(_ => list.Refresh());
-        _ = card;
+        var jump = Button.Create(card, "Jump", "", ButtonStyle.Flat, r => r.At(1, 0, 200, 52, -16, 8), Theme.SmallSize - 4);
+        jump.Caption!.Color = Theme.Primary;
+        jump.Style = ButtonStyle.Flat with { Text = Theme.Primary };
+        _captions.Add(jump.Caption, "跳到第 5,000 行", "Go to row 5,000");
+        jump.OnClick += () => list.ScrollToIndex(4999, animate: true);
     }
 
     private static Node CreateRow(Node content)
@@ -50,16 +54,16 @@ public sealed partial class GalleryScene
 
     private void BuildInput(Node root, float y)
     {
-        var card = GalleryCard.Create(root, _captions, "Input", "文字输入", "Text input", Margin + Half + Gap, y, Half, 200);
+        var card = GalleryCard.Create(root, _captions, "Input", "文字输入", "Text input", Margin + Half + Gap, y, Half, 190);
         var input = TextInput.Create(card, "Name", "", maxLength: 12, r => r.Band(0, 88, GalleryCard.HeadingHeight, 32));
         var hint = Label.Create(card, "Echo", "", Theme.SmallSize - 4, Theme.Muted, layout: r => r.Band(1, 40, -10, 36));
         hint.Wrap = false;
         hint.Ellipsis = true;
         void Echo(bool english)
         {
-            input.Placeholder = english ? "Type a name (IME works)" : "输入名字（支持输入法）";
+            input.Placeholder = english ? "Type a name" : "输入名字";
             hint.Text = input.Text.Length == 0
-                ? (english ? "Up to 12 characters; paste with Ctrl+V" : "最多 12 个字，Ctrl+V 粘贴")
+                ? (english ? "Up to 12 characters · IME · Ctrl+V pastes" : "最多 12 个字 · 支持输入法 · Ctrl+V 粘贴")
                 : SafeFormat.Format(english ? "Hello, <b>{0}</b>!" : "你好，<b>{0}</b>！", input.Text);
         }
         _captions.Add(Echo);
@@ -68,17 +72,17 @@ public sealed partial class GalleryScene
 
     private void BuildLayouts(Node root, float y)
     {
-        var card = GalleryCard.Create(root, _captions, "Layouts", "布局", "Layouts", Margin + Half + Gap, y, Half, 180);
-        var grid = GridLayout.Create(card, "Grid", new Vector2(48, 48), 12, r => r.At(0, 0, 4 * 48 + 3 * 12, 108, 32, GalleryCard.HeadingHeight));
+        var card = GalleryCard.Create(root, _captions, "Layouts", "布局", "Layouts", Margin + Half + Gap, y, Half, 172);
+        var grid = GridLayout.Create(card, "Grid", new Vector2(44, 44), 10, r => r.At(0, 0, 4 * 44 + 3 * 10, 98, 32, GalleryCard.HeadingHeight - 4));
         grid.Columns = 4;
         for (int i = 0; i < Swatches.Length; i++) Image.Create(grid.Node, "Cell" + i, Swatches[i], 12);
 
-        var chips = VerticalLayout.Create(card, "Chips", 12, r => r.At(1, 0, Half - 32 - 228 - 24 - 32, 108, -32, GalleryCard.HeadingHeight));
+        var chips = VerticalLayout.Create(card, "Chips", 10, r => r.At(1, 0, Half - 32 - 206 - 28 - 32, 98, -32, GalleryCard.HeadingHeight - 4));
         chips.ControlChildHeight = false;
         string[][] words = { new[] { "垂直", "Vertical" }, new[] { "水平 · 网格", "Horizontal · Grid" } };
         foreach (var w in words)
         {
-            var chip = Image.Create(chips.Node, "Chip", Theme.PrimaryLight, 24, r => r.Size = new Vector2(0, 48));
+            var chip = Image.Create(chips.Node, "Chip", Theme.PrimaryLight, 22, r => r.Size = new Vector2(0, 44));
             var l = Label.Create(chip.Node, "Label", "", 26, Theme.PrimaryDark, bold: true, align: HorizontalAlign.Center, layout: r => r.Stretch(12, 0, 12, 0));
             l.Settings = l.Settings with { Wrap = false, AutoSize = true, MinFontSize = 18 };
             _captions.Add(l, w[0], w[1]);
@@ -87,7 +91,7 @@ public sealed partial class GalleryScene
 
     private void BuildChart(Node root, float y)
     {
-        var card = GalleryCard.Create(root, _captions, "Chart", "折线图 · 近 30 天金币", "Line chart · coins, last 30 days", Margin, y, Width, 262);
+        var card = GalleryCard.Create(root, _captions, "Chart", "折线图 · 近 30 天金币", "Line chart · coins, last 30 days", Margin, y, Width, 250);
         var chart = LineChart.Create(card, "Line", r => r.Stretch(8, GalleryCard.HeadingHeight - 8, 8, 4));
         var values = new float[30];
         float v = 3000;

@@ -12,7 +12,7 @@ public sealed partial class GalleryScene
 
     private void BuildText(Node root, float y)
     {
-        var card = GalleryCard.Create(root, _captions, "Text", "文字", "Text", Margin, y, Width, 330);
+        var card = GalleryCard.Create(root, _captions, "Text", "文字", "Text", Margin, y, Width, 360);
         const float pad = 32, top = GalleryCard.HeadingHeight;
         float leftW = Width - 2 * pad - 330 - 24;
 
@@ -25,9 +25,9 @@ public sealed partial class GalleryScene
         var box = Image.Create(card, "AutoSizeBox", Theme.PanelAlt, 16, r => r.At(1, 0, 330, 176, -pad, top));
         box.Border = Theme.Line;
         var auto = Label.Create(box.Node, "AutoSize", "", Theme.BodySize, Theme.Text, align: HorizontalAlign.Center, layout: r => r.Stretch(16, 10, 16, 10));
-        auto.Settings = auto.Settings with { AutoSize = true, MinFontSize = 22, Ellipsis = true, VAlign = VerticalAlign.Middle };
-        _captions.Add(auto, "这段文字太长放不下，字号会自动缩小到最小值，再放不下就以省略号结尾。",
-            "This text is too long for its box, so it shrinks down to a minimum size and ends in an ellipsis.");
+        auto.Settings = auto.Settings with { AutoSize = true, MinFontSize = 28, Ellipsis = true, VAlign = VerticalAlign.Middle };
+        _captions.Add(auto, "这段文字太长，盒子放不下：字号会一步步自动缩小，直到最小字号为止；仍然放不下的部分会以省略号结束，绝不会溢出盒子。再多写几句，让它真的放不下。",
+            "This text is too long for its box: it shrinks step by step down to its minimum size, and whatever still does not fit ends in an ellipsis instead of spilling out.");
 
         string[] names = { "Left", "Center", "Right" };
         for (int i = 0; i < 3; i++)
@@ -40,7 +40,7 @@ public sealed partial class GalleryScene
             _captions.Add(l, new[] { "左对齐", "居中", "右对齐" }[i], names[i]);
         }
 
-        var name = Label.Create(card, "Name", "", Theme.SmallSize, Theme.Text, layout: r => r.Band(1, 44, -14, pad));
+        var name = Label.Create(card, "Name", "", Theme.SmallSize, Theme.Text, layout: r => r.Band(1, 44, -8, pad));
         name.Wrap = false;
         name.Ellipsis = true;
         _captions.Add(english => name.Text = SafeFormat.Format(

@@ -32,11 +32,11 @@ public sealed partial class GalleryScene : IScene
         BuildToggles(root, 486);
         BuildProgress(root, 486);
         BuildText(root, 718);
-        BuildList(root, 1068);
-        BuildInput(root, 1068);
-        BuildLayouts(root, 1288);
-        BuildChart(root, 1488);
-        BuildActions(root, 1770);
+        BuildList(root, 1098);
+        BuildInput(root, 1098);
+        BuildLayouts(root, 1306);
+        BuildChart(root, 1498);
+        BuildActions(root, 1768);
 
         _particles = ParticleBurst.Create(root);
         _dialogs = DialogLayer.Create(root);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Widgets;
+using Xunit;
+
+namespace LifeLadder.Tests.Widgets;
+
+public class ScrollListTests
+{
+    private const float RowHeight = 100, ViewHeight = 600;
+
+    private static (ScrollList List, Dictionary<Node, int> Bound) TenThousand(TestWorld w)
+    {
+        var list = ScrollList.Create(w.Screen, "List", layout: r => r.Centered(600, ViewHeight));
+        var bound = new Dictionary<Node, int>();
+        list.SetSource(10_000, RowHeight,
+            content => Label.Create(content, "Row", "").Node,
+            (row, i) => { bound[row] = i; row.GetComponent<Label>()!.Text = "Row " + i; });
+        w.Step();
+        return (list, bound);
+    }
+
+    [Fact]
+    public void Ten_thousand_rows_make_only_the_rows_in_view_and_one_spare_each_side()
+    {
+        using var w = new TestWorld();
+        var (list, _) = TenThousand(w);
+        int visible = (int)(ViewHeight / RowHeight);
+        Assert.InRange(list.RowNodesCreated, visible, visible + 2);
+        Assert.Equal(list.RowNodesCreated, list.Content.Children.Count);
+        Assert.Equal(1_000_000, list.ContentLength);
+    }
+
+    [Fact]
+    public void Scrolling_rebinds_recycled_rows_to_the_new_indexes()
+    {
+        using var w = new TestWorld();
+        var (list, bound) = TenThousand(w);
+        int made = list.RowNodesCreated;
+        list.ScrollTo(5000 * RowHeight);
+        w.Step();
+        // The old rows were reused: at most the spare above the first row is new.
+        Assert.InRange(list.RowNodesCreated, made, (int)(ViewHeight / RowHeight) + 2);
+        Assert.Contains(5000, list.ShownRows.Keys);
+        var row = list.ShownRows[5000];
+        Assert.Equal(5000, bound[row]);
+        Assert.Equal("Row 5000", row.GetComponent<Label>()!.Text);
+        Assert.True(row.CanvasRect.Top >= list.Node.CanvasRect.Top - 0.5f);
+        Assert.Equal(Enumerable.Range(4999, 8), list.ShownRows.Keys.Order());
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_smoothly_and_stops_at_the_ends()
+    {
+        using var w = new TestWorld();
+        var (list, _) = TenThousand(w);
+        var center = list.Node.CanvasRect.Center;
+        w.Wheel(center, -3);
+        w.Step(60);
+        Assert.Equal(3 * list.WheelStep, list.Offset, 1);
+        w.Wheel(center, 100);
+        w.Step(60);
+        Assert.Equal(0, list.Offset);
+    }
+
+    [Fact]
+    public void A_flick_keeps_moving_after_release_and_slows_down()
+    {
+        using var w = new TestWorld();
+        var (list, _) = TenThousand(w);
+        var c = list.Node.CanvasRect.Center;
+        w.Drag(c + new Vector2(0, 200), c - new Vector2(0, 200), frames: 6);
+        float atRelease = list.Offset;
+        Assert.True(list.Velocity > 0);
+        w.Step(10);
+        float later = list.Offset;
+        Assert.True(later > atRelease + 50, $"{atRelease} -> {later}");
+        w.Step(300);
+        Assert.Equal(0, list.Velocity);
+    }
+
+    [Fact]
+    public void Pulling_past_the_start_stretches_less_than_the_finger_and_springs_back()
+    {
+        using var w = new TestWorld();
+        var (list, _) = TenThousand(w);
+        var c = list.Node.CanvasRect.Center;
+        w.Drag(c, c + new Vector2(0, 300), release: false);
+        Assert.InRange(list.Offset, -299, -1);
+        w.World.Input.PointerUp(c + new Vector2(0, 300));
+        w.Step(60);
+        Assert.Equal(0, list.Offset);
+    }
+
+    [Fact]
+    public void Rows_scrolled_out_of_view_cannot_be_tapped()
+    {
+        using var w = new TestWorld();
+        var list = ScrollList.Create(w.Screen, "List", layout: r => r.At(0.5f, 0.5f, 600, 300));
+        list.Content.AddComponent(new VerticalLayout { FitContent = true, ControlChildHeight = false, Spacing = 0 });
+        int clicks = 0;
+        for (int i = 0; i < 6; i++)
+            Button.Create(list.Content, "B" + i, "B", layout: r => r.Size = new Vector2(0, 100)).OnClick += () => clicks++;
+        w.Step(2);
+        var hidden = list.Content.Child("B4")!;
+        Assert.True(hidden.CanvasRect.Top >= list.Node.CanvasRect.Bottom);
+        w.Tap(hidden.CanvasRect.Center);
+        Assert.Equal(0, clicks);
+    }
+}
