@@ -1,0 +1,21 @@
+using System.Text.Json;
+
+namespace LifeLadder.Game.Content;
+
+/// <summary>One table file as read, rows in file order. <see cref="Valid"/> is false when some row broke the
+/// schema; the checks that need typed rows then leave the table alone.</summary>
+public sealed class RawTable
+{
+    public required TableSchema Schema { get; init; }
+    public required string File { get; init; }
+    public required string Path { get; init; }
+    public required bool IsChinese { get; init; }
+    public required string Text { get; init; }
+    public required IReadOnlyList<JsonElement> Rows { get; init; }
+    public bool Valid { get; set; }
+
+    public int Key(int row) => Rows[row].GetProperty(Schema.Key).GetInt32();
+
+    public string? String(int row, string field) =>
+        Rows[row].TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+}
