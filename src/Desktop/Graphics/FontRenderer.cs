@@ -27,8 +27,17 @@ public sealed class FontRenderer : IDisposable
     public FontRenderer(DesktopAssets assets, ITextMeasure measure)
     {
         _measure = measure;
-        _faces[0] = Face.Load(assets, bold: false, measure);
-        _faces[1] = Face.Load(assets, bold: true, measure) ?? _faces[0];
+        var regular = Face.Load(assets, bold: false, measure);
+        var bold = Face.Load(assets, bold: true, measure);
+        // Metrics come from both files; with either missing the layout is rough, so no text pretends to be right.
+        if (regular == null || bold == null)
+        {
+            regular?.Dispose();
+            bold?.Dispose();
+            return;
+        }
+        _faces[0] = regular;
+        _faces[1] = bold;
     }
 
     public bool HasFont => _faces[0] != null;
@@ -123,7 +132,7 @@ public sealed class FontRenderer : IDisposable
     public void Dispose()
     {
         _faces[0]?.Dispose();
-        if (_faces[1] != _faces[0]) _faces[1]?.Dispose();
+        _faces[1]?.Dispose();
     }
 
     /// <summary>One font file: its glyph cache and how FontStashSharp's size relates to the engine's.</summary>

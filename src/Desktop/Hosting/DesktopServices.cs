@@ -28,8 +28,22 @@ public sealed class DesktopServices
     public static DesktopServices Create(GameOptions options, IScreenCapture capture, ILog log)
     {
         var assets = new DesktopAssets(options.AssetsDir, log);
-        return new DesktopServices(assets, new DesktopAudio(assets, log, options.Mute), FontMetrics.Load(assets.Root),
+        return new DesktopServices(assets, new DesktopAudio(assets, log, options.Mute), Metrics(assets),
             new SdlClipboard(log), capture, new SystemClock(), log);
+    }
+
+    /// <summary>The shipped fonts' metrics; without the font files, rough ones (the text then shows as magenta boxes).</summary>
+    private static ITextMeasure Metrics(DesktopAssets assets)
+    {
+        bool missing = false;
+        foreach (var bold in new[] { false, true })
+        {
+            var file = assets.FontFile(bold);
+            if (File.Exists(file)) continue;
+            assets.ReportMissingFile("font", Path.GetFileName(file), file);
+            missing = true;
+        }
+        return missing ? new PlaceholderTextMeasure() : FontMetrics.Load(assets.Root);
     }
 
     public Services ToServices() => new()

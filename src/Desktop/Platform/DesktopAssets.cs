@@ -1,5 +1,6 @@
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Testing;
+using LifeLadder.Engine.Text;
 
 namespace LifeLadder.Desktop.Platform;
 
@@ -28,7 +29,7 @@ public sealed class DesktopAssets : IAssets
 
     public string MusicFile(string name) => Path.Combine(Root, "music", name + ".ogg");
 
-    public string FontFile(bool bold) => Path.Combine(Root, "fonts", bold ? "NotoSansSC_700Bold.ttf" : "NotoSansSC_400Regular.ttf");
+    public string FontFile(bool bold) => Path.Combine(Root, bold ? FontMetrics.BoldFile : FontMetrics.RegularFile);
 
     public string FilePath(string relative) => Path.Combine(Root, relative);
 

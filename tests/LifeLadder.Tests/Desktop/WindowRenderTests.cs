@@ -120,6 +120,29 @@ public sealed class WindowRenderTests : IDisposable
     }
 
     [Fact]
+    public void Without_its_font_files_the_game_runs_and_shows_text_as_magenta_boxes()
+    {
+        foreach (var f in Directory.GetFiles(Path.Combine(_folder.Assets, "fonts"))) File.Delete(f);
+        var (p, run) = Shoot(540, 960);
+        Assert.Equal(2, run.Stderr.Split('\n').Count(l => l.Contains("missing font")));
+        var (x, y) = Screen(540, 960, HostCheckScene.TextArea.X + 20, HostCheckScene.TextArea.Y + 10);
+        Assert.Equal(((byte)255, (byte)0, (byte)255), Rgb(p, x, y));
+    }
+
+    [Fact]
+    public void F11_fills_the_screen_and_a_second_F11_brings_the_window_back()
+    {
+        string full = _folder.PathOf("full.png"), back = _folder.PathOf("back.png");
+        var run = WindowProcess.Script(_folder.Root, HostCheckScene.SceneName, "540x960", _folder.Assets,
+            "key F11", "wait 0.1", $"shot {full}", "key F11", "wait 0.1", $"shot {back}", "quit");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        var f = PngPixels.Read(full);
+        Assert.NotEqual((540, 960), (f.Width, f.Height));
+        var b = PngPixels.Read(back);
+        Assert.Equal((540, 960), (b.Width, b.Height));
+    }
+
+    [Fact]
     public void The_same_script_gives_the_same_png_bytes()
     {
         Shoot(540, 960, "a.png");
