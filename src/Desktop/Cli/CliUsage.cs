@@ -47,7 +47,7 @@ public static class CliUsage
               type TEXT              type text into the focused field
               wait SECONDS           let time pass
               days N                 advance N game days as fast as the game allows
-              shot FILE.png          save the frame (needs the window; skipped, and said so, with --headless)
+              shot FILE.png          save the frame as shown (with --headless: drawn on the CPU at 1080x1920)
               dump FILE.json         write the node tree: path, active, rectangle, text
               expect-text PATH TEXT  the node at PATH shows TEXT
               expect TEXT            some visible text contains TEXT

@@ -10,7 +10,7 @@ namespace LifeLadder.Engine.Testing;
 
 /// <summary>
 /// The game without a window: the same world, scenes and widgets, with silent audio, an in-memory clipboard,
-/// no screen capture and a clock that advances a fixed step per frame. Tests, scripts (--headless), the simulator
+/// shots drawn on the CPU and a clock that advances a fixed step per frame. Tests, scripts (--headless), the simulator
 /// and benchmarks drive it; every run with the same options and input repeats exactly.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         var start = Options.Date is { } d ? d.ToDateTime(new TimeOnly(9, 0)) : DateTime.Now;
         Services = HeadlessServices.Create(Options.AssetsDir, start, strictAssets, logEcho, text);
         World = new World(Services) { Options = Options };
+        Capture.Attach(World);
         Services.Audio.Muted = Options.Mute;
     }
 
@@ -57,6 +58,10 @@ public sealed class HeadlessHost : IDisposable
     public MemoryClipboard Clipboard => (MemoryClipboard)Services.Clipboard;
     public ManualClock Clock => (ManualClock)Services.Clock;
     public TextLog Log => (TextLog)Services.Log;
+    public Raster.SoftwareCapture Capture => (Raster.SoftwareCapture)Services.Capture;
+
+    /// <summary>The current frame drawn on the CPU at 1080x1920, as a shot would save it.</summary>
+    public Raster.RasterImage Shot() => Capture.Render();
 
     /// <summary>Registers every scene of the assemblies (the game's, a test's).</summary>
     public HeadlessHost RegisterScenes(params Assembly[] assemblies)

@@ -1,11 +1,12 @@
 using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Testing.Raster;
 using LifeLadder.Engine.Text;
 
 namespace LifeLadder.Engine.Testing;
 
 /// <summary>
 /// The services of a host without window, GPU, sound device or real clock. Text is measured from the same
-/// font files as in the window, so layout is identical in both.
+/// font files as in the window, so layout is identical in both; screen captures are drawn on the CPU.
 /// </summary>
 public static class HeadlessServices
 {
@@ -16,13 +17,15 @@ public static class HeadlessServices
     public static Services Create(string assetsDir, DateTime start, bool strictAssets, TextWriter? logEcho = null, ITextMeasure? text = null)
     {
         var log = new TextLog(logEcho);
+        var assets = new HeadlessAssets(assetsDir, log, strictAssets);
+        var measure = text ?? Fonts(assetsDir);
         return new Services
         {
-            Assets = new HeadlessAssets(assetsDir, log, strictAssets),
+            Assets = assets,
             Audio = new SilentAudio(),
-            Text = text ?? Fonts(assetsDir),
+            Text = measure,
             Clipboard = new MemoryClipboard(),
-            Capture = new NoScreenCapture(),
+            Capture = new SoftwareCapture(assets.Root, assets.SpriteFile, measure),
             Clock = new ManualClock(start),
             Log = log,
         };

@@ -87,14 +87,17 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void Without_a_window_a_shot_is_reported_as_skipped_and_never_written()
+    public void Without_a_window_a_shot_is_drawn_on_the_cpu_at_canvas_size()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"tiny-{Guid.NewGuid():N}.png");
-        var r = Play($"shot {file}\nexpect Tiny");
-        Assert.Equal(0, r.Exit);
-        Assert.Contains($"tiny.script:1: shot {file}: shot needs the window; skipped", r.Err);
-        Assert.Contains("1 skipped", r.Out);
-        Assert.False(File.Exists(file));
+        var file = Path.Combine(Path.GetTempPath(), $"tiny-{Guid.NewGuid():N}/shot.png");
+        try
+        {
+            var r = Play($"shot {file}\nexpect Tiny");
+            Assert.Equal(0, r.Exit);
+            var image = LifeLadder.Engine.Testing.Raster.PngCodec.Decode(File.ReadAllBytes(file));
+            Assert.Equal((1080, 1920), (image.Width, image.Height));
+        }
+        finally { Directory.Delete(Path.GetDirectoryName(file)!, recursive: true); }
     }
 
     [Fact]

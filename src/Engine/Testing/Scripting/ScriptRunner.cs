@@ -45,9 +45,6 @@ public sealed class ScriptRunner
 
     public int CommandsRun { get; private set; }
 
-    /// <summary>Commands that could not happen in this host (a shot without a window), each reported.</summary>
-    public int Skipped { get; private set; }
-
     /// <summary>The failure message, when one failed.</summary>
     public string? Failure { get; private set; }
 
@@ -161,12 +158,6 @@ public sealed class ScriptRunner
 
     private bool StartShot(ScriptCommand c)
     {
-        if (_world.Services.Capture is NoScreenCapture)
-        {
-            Skipped++;
-            _err.WriteLine($"{Where(c)}: {c.Source}: {NoScreenCapture.Reason}");
-            return false;
-        }
         var full = Path.GetFullPath(c.File);
         try
         {
@@ -238,7 +229,6 @@ public sealed class ScriptRunner
         if (IsFinished) return;
         IsFinished = true;
         Quit = quit;
-        var skipped = Skipped > 0 ? $", {Skipped} skipped ({NoScreenCapture.Reason.Split(';')[0]})" : "";
-        _out.WriteLine($"script {_script.SourceName}: {CommandsRun} commands ran{skipped}, every check held");
+        _out.WriteLine($"script {_script.SourceName}: {CommandsRun} commands ran, every check held");
     }
 }
