@@ -1,0 +1,55 @@
+using LifeLadder.Engine;
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Scenes;
+using LifeLadder.Engine.Text;
+using LifeLadder.Engine.Widgets;
+using LifeLadder.Game.Core;
+using LifeLadder.Game.Platform;
+
+namespace LifeLadder.Game.Scenes.Main;
+
+/// <summary>
+/// The main scene: the life on its clock, with the status of the life, the event feed and notices.
+/// Entered directly, it opens the most recently played unfinished life or starts a new one.
+/// </summary>
+public sealed class MainScene : IScene
+{
+    public const float Margin = 40;
+
+    public string Name => "MainScene";
+
+    public void Build(Node root, World world)
+    {
+        Image.Create(root, "Background", Theme.Background, layout: r => r.Stretch());
+        var runtime = GameRuntime.For(world);
+        if (!runtime.Started || runtime.Data == null || runtime.Player == null)
+        {
+            StartupProblem.Show(root, runtime.StartupError ?? "");
+            return;
+        }
+
+        var player = runtime.Player;
+        var opening = MainSceneLife.OpenOrStart(player, runtime.Data.Saves);
+        world.Services.Log.Info(opening.IsNewLife
+            ? $"new life in slot {opening.FileID}"
+            : $"opened slot {opening.FileID} ({opening.Result})");
+
+        var canvas = root.AddChild("Canvas", r => r.Stretch());
+        var hud = LifeHud.Create(canvas, player);
+        var person = LifeCard.Create(canvas, player);
+        var feed = EventFeedList.Create(canvas, player);
+        var dialogs = DialogLayer.Create(canvas);
+        SpeedBar.Create(canvas);
+
+        var driverNode = root.AddChild(CommonData.GAME_SYSTEM);
+        driverNode.AddComponent(new GameSystem
+        {
+            Player = player,
+            Hud = hud.Node,
+            Person = person.Node,
+            Event = feed.Node,
+            EventPanel = feed.Node,
+            NoticeLayer = () => QuickNotice.Create(dialogs, player),
+        });
+    }
+}

@@ -1,0 +1,50 @@
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Widgets;
+using LifeLadder.Game.Core;
+
+namespace LifeLadder.Game.Scenes.Main;
+
+/// <summary>Game days per second: the desktop player's speed control, bound to the driver.</summary>
+public sealed class SpeedBar : Component
+{
+    private static readonly int[] Speeds = { 1, 2, 4, 10 };
+    private readonly List<Button> _buttons = new();
+    private int _current = 1;
+
+    public static SpeedBar Create(Node canvas)
+    {
+        var row = HorizontalLayout.Create(canvas, "SpeedBar", 20, r => r.Band(1, Theme.ButtonHeight, -48, MainScene.Margin));
+        row.Equalize = true;
+        row.ControlChildHeight = true;
+        var bar = row.Node.AddComponent(new SpeedBar());
+        foreach (int s in Speeds)
+        {
+            int speed = s;
+            var b = Button.Create(row.Node, $"Speed{s}", $"{s}×", ButtonStyle.Secondary);
+            b.OnClick += () => bar.Choose(speed);
+            bar._buttons.Add(b);
+        }
+        return bar;
+    }
+
+    protected override void Start()
+    {
+        double speed = World?.Options.Speed ?? 1;
+        _current = Speeds.OrderBy(s => Math.Abs(s - speed)).First();
+        if (Math.Abs(_current - speed) > 1e-9) _current = 0;
+        Mark();
+    }
+
+    private void Choose(int speed)
+    {
+        _current = speed;
+        World?.Find(CommonData.GAME_SYSTEM)?.GetComponent<GameSystem>()?.OnDebugSpeedChange(1f / speed);
+        Mark();
+    }
+
+    private void Mark()
+    {
+        for (int i = 0; i < Speeds.Length; i++)
+            _buttons[i].Style = Speeds[i] == _current ? ButtonStyle.Primary : ButtonStyle.Secondary;
+    }
+}

@@ -1,0 +1,118 @@
+using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Testing;
+using LifeLadder.Game.Core;
+using LifeLadder.Game.Data;
+using LifeLadder.Game.Scenes.Main;
+using Xunit;
+
+namespace LifeLadder.Tests.Scenes;
+
+public class MainSceneTests
+{
+    private static HeadlessHost Open(GameOptions options)
+    {
+        var host = new HeadlessHost(options, strictAssets: false).RegisterScenes(typeof(MainScene).Assembly);
+        return host.Load("MainScene");
+    }
+
+    private static GameSystem Driver(HeadlessHost host) =>
+        host.Find(CommonData.GAME_SYSTEM)!.GetComponent<GameSystem>()!;
+
+    [Fact]
+    public void A_fresh_folder_starts_a_life_named_Player_and_reopening_continues_it()
+    {
+        // Outside the host's scratch folder, which each host removes when it is disposed.
+        var dir = Path.Combine(Path.GetTempPath(), "lifeladder-reopen-" + Guid.NewGuid().ToString("N")[..8]);
+        var options = HeadlessHost.TestOptions() with { DataDir = dir };
+        long money;
+        int date;
+        using (var host = Open(options))
+        {
+            var player = Driver(host).Player;
+            Assert.Equal(CommonData.DEFAULT_PLAYER_NAME, player.Name);
+            Driver(host).AdvanceDays(45);
+            // Past the coin counter's roll-up.
+            host.RunFor(0.5);
+            money = player.CurMoney;
+            date = player.CurTime.ToPacked();
+            Assert.Equal(Tools.FormatPrice(money), host.Text("Canvas/HUD_PANEL_NAME/Money"));
+            Assert.True(File.Exists(Path.Combine(options.DataDir, "JSON_SAVE_FILE0.json")));
+        }
+
+        using (var again = Open(options))
+        {
+            var player = Driver(again).Player;
+            Assert.Equal(date, player.CurTime.ToPacked());
+            Assert.Equal(money, player.CurMoney);
+            Assert.False(File.Exists(Path.Combine(options.DataDir, "JSON_SAVE_FILE1.json")));
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void Frames_move_the_calendar_one_day_per_second()
+    {
+        using var host = Open(HeadlessHost.TestOptions());
+        var player = Driver(host).Player;
+        var c = player.CurTime;
+        var expected = new DateOnly(c.Year, c.Month, c.Day).AddDays(3);
+        host.RunFor(3.1);
+        Assert.Equal(Tools.FormatDate(expected.Year, expected.Month, expected.Day), host.Text("Canvas/HUD_PANEL_NAME/Date"));
+    }
+
+    [Fact]
+    public void A_notice_stops_the_clock_until_it_is_closed()
+    {
+        using var host = Open(HeadlessHost.TestOptions());
+        var driver = Driver(host);
+        driver.Player.HealthPoint = 5;
+        driver.AdvanceDays(70);
+        host.Step(30);
+        Assert.True(driver.IsGamePause);
+        Assert.NotNull(host.Find("Canvas/NOTICE_PANEL"));
+        var day = driver.Player.CurTime.ToPacked();
+        host.RunFor(2);
+        Assert.Equal(day, driver.Player.CurTime.ToPacked());
+
+        while (host.Find("Canvas/DialogLayer/Notice/Panel/Buttons/Confirm") is { ActiveInHierarchy: true })
+        {
+            host.Click("Canvas/DialogLayer/Notice/Panel/Buttons/Confirm");
+            host.Step(30);
+            if (!driver.IsGamePause) break;
+        }
+        Assert.False(driver.IsGamePause);
+        host.RunFor(1.5);
+        Assert.NotEqual(day, driver.Player.CurTime.ToPacked());
+    }
+
+    [Fact]
+    public void A_broken_table_shows_the_reason_instead_of_crashing()
+    {
+        var assets = BrokenAssets("home_en.json", "{ \"data\": [ { \"id\": \"one\" } ] }");
+        var options = HeadlessHost.TestOptions() with { AssetsDir = assets };
+        using var host = Open(options);
+        Assert.True(host.IsActive("StartupProblem"));
+        Assert.Contains("home_en.json", host.Text("StartupProblem/Reason"));
+        Assert.Null(host.Find(CommonData.GAME_SYSTEM));
+    }
+
+    /// <summary>A copy of the shipped assets with one table replaced (pictures and fonts linked, not copied).</summary>
+    private static string BrokenAssets(string table, string content)
+    {
+        var shipped = GameFolders.DefaultAssetsDir();
+        var dir = Path.Combine(HeadlessHost.ScratchRoot, "assets-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "data") continue;
+            var target = Path.Combine(dir, name);
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
+            else File.Copy(entry, target);
+        }
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "data")))
+            File.Copy(file, Path.Combine(dir, "data", Path.GetFileName(file)));
+        File.WriteAllText(Path.Combine(dir, "data", table), content);
+        return dir;
+    }
+}
