@@ -13,13 +13,18 @@ namespace LifeLadder.Desktop.Graphics;
 /// <summary>
 /// Draws text runs with FontStashSharp, rasterised at the size they have on screen (not the canvas size), so text is
 /// sharp in every window. Each glyph is placed where the engine's layout put it (prefix widths from the shared
-/// metrics), its pen snapped to whole pixels: FontStashSharp's rounded advances never make a run drift.
+/// metrics), so FontStashSharp's rounded advances never make a run drift. Baselines sit on whole pixels; so do the
+/// pens of glyphs from <see cref="SnapPixels"/> up, for crisp stems. Smaller glyphs keep their exact pen: half a
+/// pixel of rounding is a visible gap or crowding between letters at that size.
 /// A character the font lacks shows as a hollow box of the width the layout gave it.
 /// </summary>
 public sealed class FontRenderer : IDisposable
 {
     /// <summary>An atlas page is 2048 pixels square; past this many pages the glyph cache starts over.</summary>
     private const int MaxAtlases = 3;
+
+    /// <summary>On-screen size (pixels) from which glyph pens are rounded to whole pixels.</summary>
+    public const float SnapPixels = 24f;
 
     private readonly ITextMeasure _measure;
     private readonly Face?[] _faces = new Face?[2];
@@ -76,7 +81,8 @@ public sealed class FontRenderer : IDisposable
 
         float lineHeight = _measure.LineHeight(cmd.FontSize);
         float baseline = cmd.Dest.Y + (cmd.Dest.Height - lineHeight) / 2 + _measure.Ascent(cmd.FontSize);
-        bool snap = axisAligned && quadScale == 1f && MathF.Abs(sx - sy) < 1e-4f;
+        bool upright = axisAligned && quadScale == 1f && MathF.Abs(sx - sy) < 1e-4f;
+        bool snapX = pixelSize >= SnapPixels;
         var scale = new XVector2(quadScale * sx / MathF.Abs(sy), quadScale * MathF.Sign(sy));
         var origin = new XVector2(0, ascent);
 
@@ -95,8 +101,8 @@ public sealed class FontRenderer : IDisposable
                     float adv = _measure.Width(text.AsSpan(i, len), cmd.FontSize, cmd.Bold);
                     Box(batch, new RectF(x + adv * 0.1f, baseline - cmd.FontSize * 0.7f, adv * 0.8f, cmd.FontSize * 0.7f), m, color, cmd.FontSize * 0.05f);
                 }
-                else if (snap)
-                    font.DrawText(batch, segment, new XVector2(MathF.Round(pen.X), MathF.Round(pen.Y) - ascent), color);
+                else if (upright)
+                    font.DrawText(batch, segment, new XVector2(snapX ? MathF.Round(pen.X) : pen.X, MathF.Round(pen.Y) - ascent), color);
                 else
                     font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: origin, scale: scale);
             }
