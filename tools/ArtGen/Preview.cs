@@ -28,3 +28,28 @@ public static class Preview
         File.WriteAllBytes(file, data.ToArray());
     }
 }
+
+/// <summary>Puts chosen sprite files side by side on a two-tone backing, for a close look.</summary>
+public static class FileSheet
+{
+    public static void Run(string spritesRoot, IEnumerable<string> paths, string file, int cell = 260)
+    {
+        var list = paths.ToList();
+        int cols = Math.Min(6, list.Count), rows = (list.Count + cols - 1) / cols;
+        using var surface = SKSurface.Create(new SKImageInfo(cols * cell, rows * cell));
+        var c = surface.Canvas;
+        c.Clear(new SKColor(0x2e, 0x3a, 0x78));
+        for (int i = 0; i < list.Count; i++)
+        {
+            float x = i % cols * cell, y = i / cols * cell;
+            using (var a = Gfx.Fill(new SKColor(0xe9, 0xec, 0xf5))) c.DrawRect(new SKRect(x, y, x + cell / 2f, y + cell), a);
+            using var img = SKImage.FromEncodedData(Path.Combine(spritesRoot, list[i] + ".png"));
+            if (img == null) continue;
+            float s = Math.Min(1f, (cell - 10f) / Math.Max(img.Width, img.Height));
+            c.DrawImage(img, SKRect.Create(x + (cell - img.Width * s) / 2, y + (cell - img.Height * s) / 2, img.Width * s, img.Height * s), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        }
+        using var snap = surface.Snapshot();
+        using var data = snap.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(file, data.ToArray());
+    }
+}

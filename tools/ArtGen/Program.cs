@@ -4,8 +4,14 @@ using SkiaSharp;
 
 var opts = Options.Parse(args);
 Gfx.Emoji = new EmojiSet(opts.EmojiJson);
+LifeLadder.ArtGen.Art.Custom.Register(Gfx.Emoji);
 Gfx.Bold = SKTypeface.FromFile(Path.Combine(opts.Assets, "fonts", "NotoSansSC_700Bold.ttf"));
 Gfx.Regular = SKTypeface.FromFile(Path.Combine(opts.Assets, "fonts", "NotoSansSC_400Regular.ttf"));
+if (opts.Sheet is { } sheet)
+{
+    FileSheet.Run(Path.Combine(opts.Assets, "sprites"), sheet.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), opts.PreviewOut);
+    return 0;
+}
 if (opts.Preview is { } names)
 {
     Preview.Run(Gfx.Emoji, names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), opts.PreviewOut);
@@ -33,7 +39,7 @@ if (!opts.NoContact)
     foreach (var f in ContactSheet.Write(sink, opts.ContactSheet)) Console.WriteLine("contact sheet: " + f);
 return 0;
 
-sealed record Options(string Assets, string EmojiJson, string? Preview, string PreviewOut, string ContactSheet, bool NoContact)
+sealed record Options(string Assets, string EmojiJson, string? Preview, string PreviewOut, string ContactSheet, bool NoContact, string? Sheet)
 {
     public static Options Parse(string[] args)
     {
@@ -42,6 +48,7 @@ sealed record Options(string Assets, string EmojiJson, string? Preview, string P
         string emoji = Environment.GetEnvironmentVariable("ARTGEN_EMOJI_JSON") ?? "/tmp/lifeladder-art/fluent-emoji-flat/package/icons.json";
         string? preview = null;
         bool noContact = false;
+        string? sheet = null;
         string previewOut = "/tmp/lifeladder-art/preview.png";
         string contact = Path.Combine(repo, "tools", "ArtGen", "out", "contact-sheet.png");
         for (int i = 0; i < args.Length; i++)
@@ -54,10 +61,11 @@ sealed record Options(string Assets, string EmojiJson, string? Preview, string P
                 case "--preview-out": previewOut = args[++i]; break;
                 case "--contact": contact = args[++i]; break;
                 case "--no-contact": noContact = true; break;
+                case "--sheet": sheet = args[++i]; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
-        return new Options(assets, emoji, preview, previewOut, contact, noContact);
+        return new Options(assets, emoji, preview, previewOut, contact, noContact, sheet);
     }
 
     private static string FindRepo()

@@ -56,9 +56,9 @@ public static class Catalog
 
     public static readonly (string[] Words, string Emoji)[] Homes =
     [
-        (["basement"], "door"), (["shared"], "derelict-house"), (["studio"], "hut"), (["one-bedroom"], "house"),
-        (["two-bedroom"], "office-building"), (["three-bedroom"], "house-with-garden"), (["riverside", "duplex"], "hotel"),
-        (["townhouse"], "houses"), (["villa"], "classical-building"), (["seaside", "estate"], "castle"),
+        (["basement"], "derelict-house"), (["shared"], "office-building"), (["studio"], "hut"), (["one-bedroom"], "house"),
+        (["two-bedroom"], "cityscape"), (["three-bedroom"], "house-with-garden"), (["riverside", "duplex"], "houses"),
+        (["townhouse"], "hotel"), (["villa"], "classical-building"), (["seaside", "estate"], "castle"),
     ];
 
     public static readonly (string[] Words, string Emoji)[] Diets =
@@ -73,7 +73,7 @@ public static class Catalog
     [
         (["bicycle", "bike"], "bicycle"), (["e-bike", "scooter"], "motor-scooter"), (["motorbike", "motorcycle"], "motorcycle"),
         (["compact"], "automobile"), (["sedan", "family"], "oncoming-automobile"), (["suv"], "sport-utility-vehicle"),
-        (["saloon"], "police-car"), (["limousine"], "minibus"), (["supercar"], "racing-car"), (["jet", "plane"], "small-airplane"),
+        (["saloon"], "@saloon"), (["limousine", "limo"], "@limo"), (["supercar"], "racing-car"), (["jet", "plane"], "airplane"),
     ];
 
     public static readonly (string[] Words, string Emoji)[] Lessons =

@@ -69,32 +69,32 @@ public static class Chrome
         s.Save("ui/radio", 64, 64, c => Radio(c, false));
         s.Save("ui/radioOn", 64, 64, c => Radio(c, true));
 
-        s.SaveSliced("ui/scrollTrack", 24, 96, (12, 12, 12, 12), c => { using var p = Gfx.Fill(Palette.Well.WithAlpha(200)); Gfx.RoundRect(c, new SKRect(2, 2, 22, 94), 10, p); });
-        s.SaveSliced("ui/scrollThumb", 24, 96, (12, 12, 12, 12), c =>
+        s.SaveSliced("ui/scrollTrack", 28, 96, (12, 12, 12, 12), c => { using var p = Gfx.Fill(Palette.Well.WithAlpha(200)); Gfx.RoundRect(c, new SKRect(2, 2, 26, 94), 12, p); });
+        s.SaveSliced("ui/scrollThumb", 28, 96, (12, 12, 12, 12), c =>
         {
-            using var p = Gfx.Fill(Palette.Muted); Gfx.RoundRect(c, new SKRect(4, 4, 20, 92), 8, p);
+            using var p = Gfx.Fill(Palette.Muted); Gfx.RoundRect(c, new SKRect(4, 4, 24, 92), 10, p);
         });
 
         s.SaveSliced("ui/input", 160, 136, (ML + 32, MT + 32, MR + 32, MB + 32), c => Input(c, Palette.Hex("#c5cbe8"), 3));
         s.SaveSliced("ui/inputFocus", 160, 136, (ML + 32, MT + 32, MR + 32, MB + 32), c => Input(c, Palette.Blue, 5));
 
-        s.SaveSliced("ui/progressBack", 96, 48, (24, 24, 24, 24), c =>
+        s.SaveSliced("ui/progressBack", 96, 48, (24, 22, 24, 22), c =>
         {
             using (var p = Gfx.Fill(Palette.Well)) Gfx.RoundRect(c, new SKRect(2, 2, 94, 46), 22, p);
             using (var p = Gfx.Stroke(SKColors.White.WithAlpha(70), 2)) Gfx.RoundRect(c, new SKRect(3, 3, 93, 45), 21, p);
         });
         foreach (var (name, colour) in new[] { ("progressFill", Palette.Blue), ("barHealth", Palette.Health), ("barHappiness", Palette.Happiness), ("barRelate", Palette.Relate), ("barCoin", Palette.Coin), ("barGreen", Palette.Green) })
-            s.SaveSliced($"ui/{name}", 96, 48, (24, 24, 24, 24), c => Bar(c, colour));
+            s.SaveSliced($"ui/{name}", 96, 48, (24, 22, 24, 22), c => Bar(c, colour));
 
-        s.SaveSliced("ui/badge", 56, 56, (28, 28, 28, 28), c =>
+        s.SaveSliced("ui/badge", 60, 60, (28, 28, 28, 28), c =>
         {
-            var r = new SKRect(3, 3, 53, 53);
+            var r = new SKRect(3, 3, 57, 57);
             Gfx.ShadowOval(c, r, 2, 2);
-            using (var p = Gfx.Fill(Palette.Red)) Gfx.RoundRect(c, r, 25, p);
-            using (var p = Gfx.Stroke(SKColors.White, 4)) Gfx.RoundRect(c, Gfx.Inset(r, 2), 23, p);
+            using (var p = Gfx.Fill(Palette.Red)) Gfx.RoundRect(c, r, 27, p);
+            using (var p = Gfx.Stroke(SKColors.White, 4)) Gfx.RoundRect(c, Gfx.Inset(r, 2), 25, p);
         });
         s.Save("ui/badgeSale", 128, 128, c => SaleBurst(c, 128));
-        s.SaveSliced("ui/tag", 96, 56, (28, 28, 28, 28), c =>
+        s.SaveSliced("ui/tag", 96, 56, (28, 26, 28, 26), c =>
         {
             using (var p = Gfx.Fill(Palette.Highlight)) Gfx.RoundRect(c, new SKRect(2, 2, 94, 54), 26, p);
             using (var p = Gfx.Stroke(Palette.GoldEdge, 3)) Gfx.RoundRect(c, new SKRect(3.5f, 3.5f, 92.5f, 52.5f), 24.5f, p);
@@ -120,7 +120,7 @@ public static class Chrome
             using var path = new SKPath(); path.MoveTo(0, 0); path.LineTo(56, 0); path.LineTo(28, 36); path.Close();
             using var p = Gfx.Fill(SKColors.White); c.DrawPath(path, p);
         });
-        s.SaveSliced("ui/toast", 160, 104, (52, 52, 52, 52), c =>
+        s.SaveSliced("ui/toast", 160, 104, (48, 48, 48, 48), c =>
         {
             var r = new SKRect(8, 8, 152, 96);
             using (var p = Gfx.Fill(Palette.Night.WithAlpha(215))) Gfx.RoundRect(c, r, 44, p);

@@ -7,7 +7,7 @@ namespace LifeLadder.ArtGen.Art;
 public static class Games
 {
     /// <summary>Prize pictures on the wheel, in prize order (the sector order of the wheel).</summary>
-    public static readonly string[] WheelPrizes = ["coin", "heart-with-arrow", "money-bag", "credit-card", "grinning-face-with-smiling-eyes", "graduation-cap", "red-heart"];
+    public static readonly string[] WheelPrizes = ["coin", "heart-with-arrow", "money-bag", "@salary", "grinning-face-with-smiling-eyes", "@boost", "red-heart"];
     static readonly SKColor[] SectorColours =
     [
         Palette.Hex("#ffb629"), Palette.Hex("#ff7ab8"), Palette.Hex("#ff9a3d"), Palette.Hex("#4b8ff0"),

@@ -20,8 +20,10 @@ public static class HomeScene
         using (var clip = new SKPath()) { clip.AddRoundRect(card, Gfx.Radius, Gfx.Radius); c.ClipPath(clip, SKClipOperation.Intersect, true); }
 
         // Sky warms from a plain day towards a golden afternoon as the home improves.
-        var skyTop = Palette.Mix(Palette.Hex("#7cb8ff"), Palette.Hex("#ffb36b"), t * 0.55f);
-        var skyBottom = Palette.Mix(Palette.Hex("#d6efff"), Palette.Hex("#ffe9b8"), t * 0.7f);
+        // Three skies: a plain day, a bright clear day, a golden afternoon for the finest homes.
+        var (skyTop, skyBottom) = t < 0.34f ? (Palette.Hex("#7cb8ff"), Palette.Hex("#d6efff"))
+            : t < 0.67f ? (Palette.Hex("#4fb3f5"), Palette.Hex("#c8f1ff"))
+            : (Palette.Hex("#ff9f8a"), Palette.Hex("#ffe6a8"));
         using (var sky = Gfx.Vertical(card, skyTop, skyBottom)) c.DrawRect(card, sky);
         using (var sun = Gfx.Radial(new SKPoint(150, 90), 90, Palette.Hex("#fff7c2"), Palette.Hex("#fff7c2").WithAlpha(0))) c.DrawCircle(150, 90, 90, sun);
         using (var sunCore = Gfx.Fill(Palette.Hex("#fff3a0"))) c.DrawCircle(150, 90, 34, sunCore);

@@ -27,11 +27,11 @@ public static class Pictures
     /// <summary>A small ribbon with stars at the top of a tile, one star per step (job class).</summary>
     public static void Stars(SKCanvas c, int count, SKColor colour)
     {
-        float size = 22, gap = 4, total = count * size + (count - 1) * gap;
-        float x = 128 - total / 2 + size / 2;
+        // A column down the upper left edge, clear of the figure's head and the item badge.
+        float size = 24, gap = 2;
         for (int i = 0; i < count; i++)
         {
-            using var path = Gfx.Star(x + i * (size + gap), 218, size / 2, size / 4.2f);
+            using var path = Gfx.Star(40, 40 + i * (size + gap), size / 2, size / 4.2f);
             using (var s = Gfx.Fill(Palette.Shadow.WithAlpha(70))) { c.Save(); c.Translate(0, 2); c.DrawPath(path, s); c.Restore(); }
             using (var p = Gfx.Fill(colour)) c.DrawPath(path, p);
             using (var o = Gfx.Stroke(SKColors.White, 2.5f)) c.DrawPath(path, o);

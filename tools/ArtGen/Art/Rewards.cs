@@ -97,7 +97,7 @@ public static class Rewards
         else if (name.Contains("pack")) { Gfx.Tile(c, Pictures.TileRect, Palette.TileCream); for (int i = 0; i < 3; i++) { c.Save(); c.RotateDegrees(-16 + i * 16, 128, 200); SalaryCard(c, new SKRect(66, 54, 190, 180)); c.Restore(); } }
         else if (name.Contains("card") || type == 2) { Gfx.Tile(c, Pictures.TileRect, Palette.TileCream); SalaryCards(c, CardCount(name, effect)); }
         else if (type == 5 || name.Contains("car") || name.Contains("jet"))
-            Pictures.ItemTile(c, Palette.TileSky, name.Contains("jet") || effect >= 10 ? "small-airplane" : "racing-car", Palette.Gold, 28);
+            Pictures.ItemTile(c, Palette.TileSky, name.Contains("jet") || effect >= 10 ? "airplane" : "racing-car", Palette.Gold, 28);
         else Coins(c, CoinLevel(name, effect), false);
         if (promo) Chrome.SaleBurst(c, 92);
     }

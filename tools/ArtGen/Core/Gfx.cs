@@ -59,7 +59,7 @@ public static class Gfx
     {
         Shadow(c, r, radius);
         using (var body = Vertical(r, Palette.Lighter(colour, 0.35f), colour)) RoundRect(c, r, radius, body);
-        using (var sheen = Fill(SKColors.White.WithAlpha(70)))
+        using (var sheen = Fill(SKColors.White.WithAlpha(45)))
         {
             var top = new SKRect(r.Left + 10, r.Top + 8, r.Right - 10, r.Top + r.Height * 0.42f);
             RoundRect(c, top, radius - 8, sheen);
