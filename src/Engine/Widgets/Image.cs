@@ -128,17 +128,20 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
         if (color.A > 0) list.Rect(rect, state.Transform, color, radius);
     }
 
-    /// <summary>Three widening translucent layers below the shape read as a soft shadow.</summary>
+    /// <summary>Widening translucent layers below the shape: dense at its edge, fading outwards, mostly downwards.</summary>
     public static void DrawShadow(DrawList list, in DrawState state, RectF rect, float radius)
     {
         var shadow = Theme.Shadow.MultiplyAlpha(state.Alpha);
         if (shadow.A == 0) return;
-        var layer = shadow.MultiplyAlpha(0.4f);
-        for (int i = 0; i < 3; i++)
+        const int layers = 5;
+        var layer = shadow.MultiplyAlpha(1.1f / layers);
+        for (int i = 0; i < layers; i++)
         {
-            float grow = Theme.ShadowSpread * (i + 1) / 3f - Theme.ShadowSpread / 3f;
-            var r = new RectF(rect.X - grow, rect.Y - grow + Theme.ShadowOffsetY, rect.Width + 2 * grow, rect.Height + 2 * grow);
-            list.Rect(r, state.Transform, layer, radius + grow);
+            float t = i / (float)(layers - 1);
+            float grow = Theme.ShadowSpread * t;
+            float dy = Theme.ShadowOffsetY * (0.4f + 0.6f * t);
+            var r = new RectF(rect.X - grow * 0.6f, rect.Y - grow * 0.3f + dy, rect.Width + grow * 1.2f, rect.Height + grow * 1.3f);
+            list.Rect(r, state.Transform, layer, radius + grow * 0.6f);
         }
     }
 

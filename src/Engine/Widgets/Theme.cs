@@ -37,7 +37,7 @@ public static class Theme
     public static float ButtonRadius = 24;
     public static float ControlRadius = 18;
     public static float ShadowOffsetY = 6;
-    public static float ShadowSpread = 10;
+    public static float ShadowSpread = 14;
 
     // type, in canvas units (see FontMetrics)
     public static float BodySize = 40;

@@ -9,9 +9,9 @@ public class ScrollListTests
 {
     private const float RowHeight = 100, ViewHeight = 600;
 
-    private static (ScrollList List, Dictionary<Node, int> Bound) TenThousand(TestWorld w)
+    private static (ScrollList List, Dictionary<Node, int> Bound) TenThousand(TestWorld w, bool vertical = true)
     {
-        var list = ScrollList.Create(w.Screen, "List", layout: r => r.Centered(600, ViewHeight));
+        var list = ScrollList.Create(w.Screen, "List", vertical, r => r.Centered(vertical ? 600 : ViewHeight, vertical ? ViewHeight : 600));
         var bound = new Dictionary<Node, int>();
         list.SetSource(10_000, RowHeight,
             content => Label.Create(content, "Row", "").Node,
@@ -20,22 +20,26 @@ public class ScrollListTests
         return (list, bound);
     }
 
-    [Fact]
-    public void Ten_thousand_rows_make_only_the_rows_in_view_and_one_spare_each_side()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ten_thousand_rows_make_only_the_rows_in_view_and_one_spare_each_side(bool vertical)
     {
         using var w = new TestWorld();
-        var (list, _) = TenThousand(w);
+        var (list, _) = TenThousand(w, vertical);
         int visible = (int)(ViewHeight / RowHeight);
         Assert.InRange(list.RowNodesCreated, visible, visible + 2);
         Assert.Equal(list.RowNodesCreated, list.Content.Children.Count);
         Assert.Equal(1_000_000, list.ContentLength);
     }
 
-    [Fact]
-    public void Scrolling_rebinds_recycled_rows_to_the_new_indexes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Scrolling_rebinds_recycled_rows_to_the_new_indexes(bool vertical)
     {
         using var w = new TestWorld();
-        var (list, bound) = TenThousand(w);
+        var (list, bound) = TenThousand(w, vertical);
         int made = list.RowNodesCreated;
         list.ScrollTo(5000 * RowHeight);
         w.Step();
@@ -45,7 +49,8 @@ public class ScrollListTests
         var row = list.ShownRows[5000];
         Assert.Equal(5000, bound[row]);
         Assert.Equal("Row 5000", row.GetComponent<Label>()!.Text);
-        Assert.True(row.CanvasRect.Top >= list.Node.CanvasRect.Top - 0.5f);
+        var start = vertical ? row.CanvasRect.Top - list.Node.CanvasRect.Top : row.CanvasRect.Left - list.Node.CanvasRect.Left;
+        Assert.Equal(0, start, 1);
         Assert.Equal(Enumerable.Range(4999, 8), list.ShownRows.Keys.Order());
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Text;
 using LifeLadder.Engine.Widgets;
 
 namespace LifeLadder.Game.Scenes.Gallery;
@@ -42,5 +43,14 @@ public sealed partial class GalleryScene
             new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Primary,
                 () => _particles.Burst(new Vector2(540, 960), 20, ParticleKind.Star)));
         _ = d;
+    }
+
+    private void OpenLinkDialog(string target)
+    {
+        bool en = _captions.English;
+        var d = Dialog.Create(_dialogs, "Link", en ? "Link clicked" : "点击了链接",
+            SafeFormat.Format(en ? "The link's target is <b>{0}</b>." : "链接目标是 <b>{0}</b>。", target),
+            new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Primary));
+        d.CloseOnDimmer = true;
     }
 }
