@@ -14,8 +14,14 @@ public sealed class RawTable
     public required IReadOnlyList<JsonElement> Rows { get; init; }
     public bool Valid { get; set; }
 
+    /// <summary>The row's key; only for a valid table, whose keys are all whole numbers.</summary>
     public int Key(int row) => Rows[row].GetProperty(Schema.Key).GetInt32();
 
+    public int? TryKey(int row) =>
+        Rows[row].ValueKind == JsonValueKind.Object && Rows[row].TryGetProperty(Schema.Key, out var v)
+        && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int key) ? key : null;
+
     public string? String(int row, string field) =>
-        Rows[row].TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+        Rows[row].ValueKind == JsonValueKind.Object && Rows[row].TryGetProperty(field, out var v)
+        && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 }

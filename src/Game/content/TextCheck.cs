@@ -30,6 +30,6 @@ public static class TextCheck
     {
         if (table.Schema == TableSchemas.ParkEvent) return true;
         if (table.Schema != TableSchemas.Lang) return false;
-        return TextUses.Lang.TryGetValue(table.Key(row), out var use) && use.Feed;
+        return table.TryKey(row) is int id && TextUses.Lang.TryGetValue(id, out var use) && use.Feed;
     }
 }
