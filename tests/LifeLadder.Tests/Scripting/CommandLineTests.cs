@@ -116,6 +116,17 @@ public class CommandLineTests
         finally { File.Delete(file); }
     }
 
+    [Theory]
+    [InlineData(null, null, null, true)]
+    [InlineData(":0", null, null, false)]
+    [InlineData(null, "wayland-0", null, false)]
+    [InlineData(null, null, "offscreen", false)]
+    public void The_window_refuses_to_open_unseen_without_a_display(string? display, string? wayland, string? driver, bool refused)
+    {
+        string? Env(string k) => k switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, "SDL_VIDEODRIVER" => driver, _ => null };
+        Assert.Equal(refused && OperatingSystem.IsLinux(), WindowHost.NoDisplay(Env));
+    }
+
     [Fact]
     public void Help_lists_options_script_commands_sub_commands_and_scenes()
     {
