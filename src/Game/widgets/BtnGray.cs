@@ -3,8 +3,8 @@ using LifeLadder.Engine.Widgets;
 
 namespace LifeLadder.Game.Widgets;
 
-/// <summary>A button that turns gray and stops reacting when disabled.</summary>
-public sealed class btnGray : Component
+/// <summary>The gray button (btnGray): a button that turns gray and stops reacting when disabled.</summary>
+public sealed class BtnGray : Component
 {
     private bool _customInteract = true;
     private Button? _button;
@@ -29,9 +29,9 @@ public sealed class btnGray : Component
     private Button? Button => _button ??= Node?.GetComponent<Button>();
 
     /// <summary>Adds the helper to a button (its background becomes <see cref="BtnImage"/>).</summary>
-    public static btnGray On(Button button)
+    public static BtnGray On(Button button)
     {
-        var gray = button.Node.GetComponent<btnGray>() ?? button.Node.AddComponent(new btnGray());
+        var gray = button.Node.GetComponent<BtnGray>() ?? button.Node.AddComponent(new BtnGray());
         gray.BtnImage ??= button.Target ?? button.Node.GetComponent<Image>();
         return gray;
     }

@@ -8,8 +8,8 @@ namespace LifeLadder.Game.Widgets;
 /// </summary>
 public sealed class HrefInfo
 {
-    public int startIndex;
-    public int endIndex;
-    public string name = "";
-    public readonly List<RectF> boxes = new();
+    public int StartIndex { get; init; }
+    public int EndIndex { get; init; }
+    public string Name { get; init; } = "";
+    public List<RectF> Boxes { get; } = new();
 }

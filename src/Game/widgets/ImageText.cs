@@ -25,7 +25,7 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
     private static readonly StringBuilder s_TextBuilder = new();
 
     /// <summary>Name of a picture to its sprite path; unset, the name is the sprite's resource path.</summary>
-    public static Func<string, string>? funLoadSprite { get; set; }
+    public static Func<string, string>? FunLoadSprite { get; set; }
 
     private string _text = "";
     private bool _dirty = true;
@@ -98,9 +98,9 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
             var words = match.Groups[2].Value;
             HrefInfos.Add(new HrefInfo
             {
-                startIndex = s_TextBuilder.Length * 4,
-                endIndex = (s_TextBuilder.Length + words.Length) * 4 - 1,
-                name = match.Groups[1].Value,
+                StartIndex = s_TextBuilder.Length * 4,
+                EndIndex = (s_TextBuilder.Length + words.Length) * 4 - 1,
+                Name = match.Groups[1].Value,
             });
             s_TextBuilder.Append(words);
             s_TextBuilder.Append("</color>");
@@ -134,7 +134,7 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
             }
             var image = ImagesPool[n];
             string name = match.Groups[1].Value;
-            string sprite = funLoadSprite?.Invoke(name) ?? name;
+            string sprite = FunLoadSprite?.Invoke(name) ?? name;
             if (image.Sprite != sprite) image.Sprite = sprite;
             // A size that is not a plain number ("30%") takes the text's size instead of failing.
             float size = float.TryParse(match.Groups[2].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0
@@ -176,21 +176,21 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
         if (measure == null) return;
         foreach (var href in HrefInfos)
         {
-            href.boxes.Clear();
+            href.Boxes.Clear();
             RectF? area = null;
-            for (int src = href.startIndex / 4; src <= href.endIndex / 4; src++)
+            for (int src = href.StartIndex / 4; src <= href.EndIndex / 4; src++)
             {
                 int plain = parsed.PlainIndexOfSource(src);
                 if (plain < 0 || layout.CharBox(plain, measure) is not { } box) continue;
                 if (area is { } a && box.X < a.X)
                 {
                     // The words went on on a new line.
-                    href.boxes.Add(a);
+                    href.Boxes.Add(a);
                     area = box;
                 }
                 else area = area is { } g ? Union(g, box) : box;
             }
-            if (area is { } last) href.boxes.Add(last);
+            if (area is { } last) href.Boxes.Add(last);
         }
     }
 
@@ -205,10 +205,10 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
         if (_dirty) Update(0);
         var local = Label.ToLocal(e.Position);
         foreach (var href in HrefInfos)
-            foreach (var box in href.boxes)
+            foreach (var box in href.Boxes)
                 if (box.Contains(local))
                 {
-                    OnHrefClick?.Invoke(href.name);
+                    OnHrefClick?.Invoke(href.Name);
                     return;
                 }
     }

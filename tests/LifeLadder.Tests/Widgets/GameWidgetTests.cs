@@ -15,7 +15,7 @@ public class GameWidgetTests
         int clicks = 0;
         var b = Button.Create(w.Screen, "Go", "Go", layout: r => r.Centered(300, 100));
         b.OnClick += () => clicks++;
-        var gray = btnGray.On(b);
+        var gray = BtnGray.On(b);
         w.Step();
 
         gray.Disable();
@@ -113,15 +113,15 @@ public class GameWidgetTests
         it.OnHrefClick += clicked.Add;
         w.Step();
         var href = it.HrefInfos.Single();
-        Assert.Equal("rules", href.name);
-        Assert.True(href.boxes.Count >= 2, $"{href.boxes.Count} boxes");
+        Assert.Equal("rules", href.Name);
+        Assert.True(href.Boxes.Count >= 2, $"{href.Boxes.Count} boxes");
         var origin = it.Node.CanvasRect;
-        foreach (var box in href.boxes)
+        foreach (var box in href.Boxes)
             w.Tap(new Vector2(origin.X + box.Center.X, origin.Y + box.Center.Y));
-        Assert.Equal(Enumerable.Repeat("rules", href.boxes.Count), clicked);
+        Assert.Equal(Enumerable.Repeat("rules", href.Boxes.Count), clicked);
 
         w.Tap(new Vector2(origin.X + 5, origin.Bottom - 5));
-        Assert.Equal(href.boxes.Count, clicked.Count);
+        Assert.Equal(href.Boxes.Count, clicked.Count);
         Assert.Contains("<color=blue>rules of the game and more</color>", it.OutputText);
     }
 }

@@ -9,7 +9,7 @@ namespace LifeLadder.Game.Scenes.Gallery;
 // Buttons in every look, toggles and progress bars.
 public sealed partial class GalleryScene
 {
-    private btnGray _gray = null!;
+    private BtnGray _gray = null!;
 
     private void BuildButtons(Node root, float y)
     {
@@ -29,7 +29,7 @@ public sealed partial class GalleryScene
         Add("Disabled", "禁用", "Disabled", ButtonStyle.Primary, 3, 0).Interactable = false;
 
         var gray = Add("Gray", "灰色按钮", "Gray button", ButtonStyle.Success, 0, 1);
-        _gray = btnGray.On(gray);
+        _gray = BtnGray.On(gray);
         Add("Secondary", "次要", "Secondary", ButtonStyle.Secondary, 1, 1);
         var sprite = Add("Sprite", "九宫格", "Nine-slice", ButtonStyle.Primary, 2, 1);
         sprite.Target!.Sprite = "ui/btnBlue";
