@@ -53,6 +53,20 @@ public static class ContentChecker
         return problems.Items;
     }
 
+    /// <summary>What to tell the player at start-up when the tables would break the game: the errors (not the
+    /// warnings), at most <paramref name="shown"/> of them, each with its file, row and field; null when none.</summary>
+    public static string? StartupMessage(string assetsDir, int shown = 5) =>
+        StartupMessage(Check(assetsDir), Path.Combine(assetsDir, "data"), shown);
+
+    public static string? StartupMessage(IReadOnlyList<ContentProblem> problems, string dataDir, int shown = 5)
+    {
+        var errors = problems.Where(p => p.Severity == ContentSeverity.Error).ToList();
+        if (errors.Count == 0) return null;
+        var lines = errors.Take(shown).Select(p => "  " + p);
+        var more = errors.Count > shown ? $"{Environment.NewLine}  ... and {errors.Count - shown} more (lifeladder check-content lists them all)" : "";
+        return $"The game's tables in {dataDir} cannot be used:{Environment.NewLine}{string.Join(Environment.NewLine, lines)}{more}";
+    }
+
     private static void Texts(ContentTables tables, ProblemList problems)
     {
         static IReadOnlyList<(int, string)>? Rows<T>(TypedTable<T>? t, Func<T, (int, string)> pick) => t?.Rows.Select(pick).ToList();

@@ -104,6 +104,21 @@ public class BrokenContentTests
     }
 
     [Fact]
+    public void The_start_up_message_names_the_errors_and_leaves_warnings_out()
+    {
+        using var folder = new ContentFolder();
+        folder.Set("work.json", 5, "dietCD", 42);
+        folder.Set("home_en.json", 2, "name", "合租房");
+
+        var message = ContentChecker.StartupMessage(ContentChecker.Check(folder.Data, ContentFolder.Sprites), folder.Data);
+
+        Assert.NotNull(message);
+        Assert.Contains("work.json, row 5, field \"dietCD\": error: diet 42 does not exist", message);
+        Assert.DoesNotContain("home_en.json", message);
+        Assert.Null(ContentChecker.StartupMessage(ContentFolder.RepoAssets));
+    }
+
+    [Fact]
     public void A_problem_reads_file_row_field_kind_and_message()
     {
         var p = new ContentProblem("work_en.json", 12, "savingCD", "must be a whole number");
