@@ -37,6 +37,12 @@ public static class CliApp
         }
         var options = parsed.Options!;
 
+        if (!Directory.Exists(Path.Combine(options.AssetsDir, "fonts")))
+        {
+            stderr.WriteLine($"lifeladder: no assets at {options.AssetsDir} (its fonts/ folder is missing); pass --assets DIR");
+            return BadInput;
+        }
+
         var scenes = SceneCatalog.Names(assemblies);
         if (!scenes.Contains(options.StartScene))
         {

@@ -68,6 +68,7 @@ public class CommandLineTests
     [InlineData("--window 10x10", "--window must be WIDTHxHEIGHT")]
     [InlineData("--ad-seconds -1", "--ad-seconds must be a number of seconds")]
     [InlineData("--assets /no/such/folder", "--assets: no folder")]
+    [InlineData("--assets /tmp", "no assets at /tmp (its fonts/ folder is missing)")]
     [InlineData("--mute=yes", "--mute takes no value")]
     [InlineData("--langs zh", "unknown option '--langs' (did you mean --lang?)")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
