@@ -30,6 +30,9 @@ public sealed class DesktopAudio : IAudio, IDisposable
     public bool SoundOn { get; set; } = true;
     public string? CurrentMusic { get; private set; }
 
+    /// <summary>Set by the window while it is minimised: music pauses, sounds are skipped.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>False once the machine turned out to have no audio device.</summary>
     public bool HasDevice => _device != false;
 
@@ -38,7 +41,7 @@ public sealed class DesktopAudio : IAudio, IDisposable
     public void PlaySound(string name, float volume = 1f)
     {
         float v = volume * SoundVolume;
-        if (Muted || !SoundOn || v <= 0 || !EnsureDevice()) return;
+        if (Muted || !SoundOn || Suspended || v <= 0 || !EnsureDevice()) return;
         var effect = Effect(name);
         if (effect == null) return;
         Guard(() => effect.Play(Math.Clamp(v, 0f, 1f), 0f, 0f));
@@ -81,7 +84,7 @@ public sealed class DesktopAudio : IAudio, IDisposable
         if (m != null) Guard(m.Dispose);
     }
 
-    private float EffectiveMusicVolume => Muted || !MusicOn ? 0f : Math.Clamp(MusicVolume, 0f, 1f);
+    private float EffectiveMusicVolume => Muted || !MusicOn || Suspended ? 0f : Math.Clamp(MusicVolume, 0f, 1f);
 
     /// <summary>Every frame on the game thread: follows the settings and keeps the music queue full.</summary>
     public void Update()

@@ -13,6 +13,7 @@ namespace LifeLadder.Desktop.Hosting;
 /// <summary>
 /// The game window: owns the world, steps it every frame, draws its tree through the letterbox and feeds it the
 /// player's mouse and keyboard. F11 toggles full screen, F12 saves a screenshot to the pictures folder.
+/// While minimised the game rests, like a phone game in the background: no game time passes and music pauses.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
@@ -33,6 +34,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private CanvasRenderer? _renderer;
     private ScreenCapture? _capture;
     private InputMapper? _input;
+    private SdlWindowState? _windowState;
     private Point _windowedSize;
     private bool _resizing;
     // Set once the window and its OpenGL device exist: failures before it mean no display.
@@ -171,6 +173,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _fonts = new FontRenderer(_services.Assets, _services.Text);
         _renderer = new CanvasRenderer(device, _textures, _fonts);
         _input = new InputMapper(Window) { Enabled = _options.PlayerInput, HostKey = HostKey };
+        _windowState = new SdlWindowState(Window.Handle);
 
         var world = new World(_services.ToServices()) { Options = _options.Game };
         _input.Attach(world.Input);
@@ -187,6 +190,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (world == null) return;
         _stats.BeginUpdate();
         _capture!.Poll();
+        // Scripts keep playing regardless; a player's minimised game waits for them.
+        if (_options.PlayerInput && _windowState!.Away)
+        {
+            _services!.Audio.Suspended = true;
+            _services.Audio.Update();
+            return;
+        }
+        _services!.Audio.Suspended = false;
         _input!.Update(Letterbox, IsActive);
         if (_perFrame != null && !_perFrame(this))
         {
@@ -196,10 +207,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         float dt = _options.FixedFrameSeconds ?? (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         try { world.Step(dt); }
         catch (Exception e) when (FrameFailed != null) { FrameFailed(this, e); }
-        _services!.Audio.Update();
+        _services.Audio.Update();
         if (world.QuitRequested) Exit();
         _stats.EndUpdate();
     }
+
+    /// <summary>Nothing is drawn or presented while nobody can see the window.</summary>
+    protected override bool BeginDraw() => !(_options.PlayerInput && _windowState is { Away: true }) && base.BeginDraw();
 
     protected override void Draw(GameTime gameTime)
     {
