@@ -131,4 +131,21 @@ public class ScriptRunnerTests
         Assert.Equal(1, r.Exit);
         Assert.StartsWith("tiny.script:1: click Tiny/Buttons/Save: the game failed during the frame: InvalidOperationException: boom", r.Err);
     }
+
+    [Fact]
+    public void Scene_steps_run_in_order_and_a_failing_one_is_named()
+    {
+        using var host = new HeadlessHost().RegisterScenes(typeof(TinyScene).Assembly).Load("Tiny");
+        int frames = 0;
+        var steps = new SceneSteps()
+            .AddStep("open the panel", h => h.Click("Tiny/Buttons/Open"))
+            .AddAssert("the panel shows", h => h.IsActive("Tiny/Panel"))
+            .AddStep("fade it", h => LifeLadder.Engine.Tweens.NodeTweens.FadeTo(h.Find("Tiny/Panel")!, 0f, 0.25f))
+            .AddUntilStep("it has faded", h => { frames++; return h.Find("Tiny/Panel")!.Rect.Alpha == 0f; }, maxFrames: 30)
+            .AddAssert("the title changed", h => h.Text("Tiny/Title") == "Other");
+        var e = Assert.Throws<SceneStepException>(() => steps.RunOn(host));
+        Assert.Equal("step 5 'the title changed': it does not hold", e.Message);
+        Assert.InRange(frames, 14, 17);
+    }
 }
+
