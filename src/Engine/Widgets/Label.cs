@@ -64,6 +64,8 @@ public sealed class Label : Component, IDrawable, ITintable, ITextSource, ILayou
     public float MinFontSize { get => _settings.MinFontSize; set => Settings = _settings with { MinFontSize = value }; }
     public bool Ellipsis { get => _settings.Ellipsis; set => Settings = _settings with { Ellipsis = value }; }
 
+    string ITextSource.Text => _rich ? _text : Markup.Escape(_text);
+
     public MarkupText Parsed => _parsed ??= _rich ? Markup.Parse(_text) : Markup.Literal(_text);
 
     /// <summary>What a reader sees (tags removed, escapes resolved).</summary>
