@@ -9,7 +9,7 @@ public static class ContactSheet
     {
         const int cell = 180, label = 34, head = 40;
         var files = new List<string>();
-        var items = sink.Thumbs.OrderBy(t => t.Group, StringComparer.Ordinal).ThenBy(t => t.Path, new Natural()).ToList();
+        var items = sink.Thumbs.OrderBy(t => t.Group, StringComparer.Ordinal).ThenBy(t => t.Path, new NaturalOrder()).ToList();
         int perPage = cols * rowsPerPage;
         string dir = Path.GetDirectoryName(firstFile)!;
         Directory.CreateDirectory(dir);
@@ -47,33 +47,5 @@ public static class ContactSheet
             files.Add(file);
         }
         return files;
-    }
-
-    /// <summary>Orders "card10" after "card9".</summary>
-    private sealed class Natural : IComparer<string>
-    {
-        public int Compare(string? a, string? b)
-        {
-            a ??= ""; b ??= "";
-            int i = 0, j = 0;
-            while (i < a.Length && j < b.Length)
-            {
-                if (char.IsDigit(a[i]) && char.IsDigit(b[j]))
-                {
-                    int si = i, sj = j;
-                    while (i < a.Length && char.IsDigit(a[i])) i++;
-                    while (j < b.Length && char.IsDigit(b[j])) j++;
-                    int c = long.Parse(a[si..i]).CompareTo(long.Parse(b[sj..j]));
-                    if (c != 0) return c;
-                }
-                else
-                {
-                    int c = a[i].CompareTo(b[j]);
-                    if (c != 0) return c;
-                    i++; j++;
-                }
-            }
-            return a.Length.CompareTo(b.Length);
-        }
     }
 }

@@ -91,7 +91,7 @@ public sealed class SpriteSink
     {
         var sb = new StringBuilder();
         sb.Append("# Every sprite path under assets/sprites (without .png), with its size; written by tools/ArtGen.\n");
-        foreach (var (path, v) in _written) sb.Append(path).Append('\t').Append(v.W).Append('x').Append(v.H).Append('\n');
+        foreach (var (path, v) in _written.OrderBy(kv => kv.Key, new NaturalOrder())) sb.Append(path).Append('\t').Append(v.W).Append('x').Append(v.H).Append('\n');
         File.WriteAllText(file, sb.ToString());
     }
 
