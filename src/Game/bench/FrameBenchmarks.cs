@@ -13,6 +13,8 @@ public sealed class FrameBenchmarks : IBenchmark
 {
     public const string GalleryScene = "Gallery";
     public const double FrameBudgetMs = 1000.0 / 60;
+    /// <summary>What the update and draw-list build of this screen may cost, leaving the frame to the GPU and the rules.</summary>
+    public const double TargetMs = 2;
 
     public string Name => "frame.gallery";
 
@@ -35,7 +37,7 @@ public sealed class FrameBenchmarks : IBenchmark
 
         int samples = context.Quick ? 40 : 600;
         var ms = Stats.Time(Frame, samples, warmup: context.Quick ? 10 : 120);
-        var note = $"{World.CanvasWidth:0}x{World.CanvasHeight:0}, {samples} frames, {drawer.NodesVisited} nodes, {list.Count} draw commands";
+        var note = $"{World.CanvasWidth:0}x{World.CanvasHeight:0}, {samples} frames, {drawer.NodesVisited} nodes, {list.Count} draw commands, target {TargetMs} ms";
         yield return new BenchResult(Name, ms, "frame-budget-60hz", FrameBudgetMs, note);
     }
 }
