@@ -26,7 +26,7 @@ public class ButtonTests
     {
         using var w = new TestWorld();
         var list = ScrollList.Create(w.Screen, "List", layout: r => r.Centered(600, 800));
-        var column = list.Content.AddComponent(new VerticalLayout { FitContent = true, ControlChildHeight = false });
+        list.Content.AddComponent(new VerticalLayout { FitContent = true, ControlChildHeight = false });
         int clicks = 0;
         for (int i = 0; i < 20; i++)
             Button.Create(list.Content, "B" + i, "Row " + i, layout: r => r.Size = new Vector2(0, 120)).OnClick += () => clicks++;
@@ -36,7 +36,6 @@ public class ButtonTests
         Assert.Equal(0, clicks);
         Assert.True(list.Offset > 250, $"offset {list.Offset}");
         Assert.Equal(Vector2.One, list.Content.Child("B3")!.Rect.Scale);
-        _ = column;
     }
 
     [Fact]

@@ -35,14 +35,13 @@ public sealed partial class GalleryScene
     private void OpenDialog()
     {
         bool en = _captions.English;
-        var d = Dialog.Create(_dialogs, "Confirm",
+        Dialog.Create(_dialogs, "Confirm",
             en ? "A modal dialog" : "模态对话框",
             en ? "It blocks everything below it. Tab moves between its buttons; Esc or a button closes it."
                : "它挡住下面的一切操作。Tab 在按钮间切换，按 Esc 或任一按钮关闭。",
             new DialogButton("Cancel", en ? "Cancel" : "取消", ButtonStyle.Secondary),
             new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Primary,
                 () => _particles.Burst(new Vector2(540, 960), 20, ParticleKind.Star)));
-        _ = d;
     }
 
     private void OpenLinkDialog(string target)
