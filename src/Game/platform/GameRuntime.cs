@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using LifeLadder.Engine;
+using LifeLadder.Game.Content;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 
@@ -34,6 +35,12 @@ public sealed class GameRuntime
     {
         var options = world.Options;
         var log = world.Services.Log;
+        // An edited table gets the checker's message (file, row, field) rather than failing somewhere in play.
+        if (ContentChecker.StartupMessage(options.AssetsDir) is { } problem)
+        {
+            log.Warn(problem);
+            return new GameRuntime(null, null, problem);
+        }
         try
         {
             bool? zh = options.Lang is { } l ? l.StartsWith("zh", StringComparison.OrdinalIgnoreCase) : null;

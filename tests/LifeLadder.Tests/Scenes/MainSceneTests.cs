@@ -93,6 +93,7 @@ public class MainSceneTests
         using var host = Open(options);
         Assert.True(host.IsActive("StartupProblem"));
         Assert.Contains("home_en.json", host.Text("StartupProblem/Reason"));
+        Assert.Contains("id", host.Text("StartupProblem/Reason"));
         Assert.Null(host.Find(CommonData.GAME_SYSTEM));
     }
 
