@@ -125,6 +125,9 @@ public sealed class DesktopAudio : IAudio, IDisposable
         return effect;
     }
 
+    /// <summary>Opens the sound device now, so the first sound does not stall a frame (and a missing device is said at start).</summary>
+    public void Open() => EnsureDevice();
+
     private bool EnsureDevice()
     {
         if (_device is { } known) return known;

@@ -169,6 +169,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var device = GraphicsDevice;
         _capture = new ScreenCapture(device, DrawFrame, () => Letterbox, _log) { AsShown = _options.CaptureAsShown };
         _services = DesktopServices.Create(_options.Game, _capture, _log);
+        _services.Audio.Open();
         _textures = new TextureCache(device, _services.Assets);
         _fonts = new FontRenderer(_services.Assets, _services.Text);
         _renderer = new CanvasRenderer(device, _textures, _fonts);
