@@ -1,4 +1,3 @@
-using System.Numerics;
 using LifeLadder.Engine;
 using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Scenes;
@@ -43,7 +42,5 @@ public sealed class HostBusyScene : IScene
         var header = root.AddChild("Header", r => r.Band(0, 100));
         header.AddComponent(new Paint((list, s) =>
             list.Text($"Busy 忙碌 {world.Frame}", new RectF(40, 20, 800, measure.LineHeight(48)), s.Transform, Rgba.White, 48, true)));
-        header.Rect.Rotation = 0;
-        _ = Vector2.Zero;
     }
 }

@@ -19,6 +19,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     public const int NoDisplayExitCode = 3, FailedExitCode = 1;
 
+    /// <summary>A sixth of the canvas: smaller and its buttons are too small to hit.</summary>
+    public const int MinWindowWidth = 180, MinWindowHeight = 320;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly Action<DesktopHost>? _onReady;
@@ -175,6 +178,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _renderer = new CanvasRenderer(device, _textures, _fonts);
         _input = new InputMapper(Window) { Enabled = _options.PlayerInput, HostKey = HostKey };
         _windowState = new SdlWindowState(Window.Handle);
+        _windowState.SetMinimumSize(MinWindowWidth, MinWindowHeight);
 
         var world = new World(_services.ToServices()) { Options = _options.Game };
         _input.Attach(world.Input);
