@@ -7,6 +7,11 @@ Gfx.Emoji = new EmojiSet(opts.EmojiJson);
 LifeLadder.ArtGen.Art.Custom.Register(Gfx.Emoji);
 Gfx.Bold = SKTypeface.FromFile(Path.Combine(opts.Assets, "fonts", "NotoSansSC_700Bold.ttf"));
 Gfx.Regular = SKTypeface.FromFile(Path.Combine(opts.Assets, "fonts", "NotoSansSC_400Regular.ttf"));
+if (args.Contains("--mock"))
+{
+    Mock.Run(Path.Combine(opts.Assets, "sprites"), opts.PreviewOut);
+    return 0;
+}
 if (opts.Sheet is { } sheet)
 {
     FileSheet.Run(Path.Combine(opts.Assets, "sprites"), sheet.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), opts.PreviewOut);
@@ -61,6 +66,7 @@ sealed record Options(string Assets, string EmojiJson, string? Preview, string P
                 case "--preview-out": previewOut = args[++i]; break;
                 case "--contact": contact = args[++i]; break;
                 case "--no-contact": noContact = true; break;
+                case "--mock": break;
                 case "--sheet": sheet = args[++i]; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
