@@ -74,15 +74,52 @@ public class MainSceneTests
         host.RunFor(2);
         Assert.Equal(day, driver.Player.CurTime.ToPacked());
 
-        while (host.Find("Canvas/DialogLayer/Notice/Panel/Buttons/Confirm") is { ActiveInHierarchy: true })
+        while (host.Find(ConfirmPath) is { ActiveInHierarchy: true })
         {
-            host.Click("Canvas/DialogLayer/Notice/Panel/Buttons/Confirm");
+            host.Click(ConfirmPath);
             host.Step(30);
             if (!driver.IsGamePause) break;
         }
         Assert.False(driver.IsGamePause);
         host.RunFor(1.5);
         Assert.NotEqual(day, driver.Player.CurTime.ToPacked());
+    }
+
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void A_year_of_play_with_its_notices_runs_in_both_languages(string lang)
+    {
+        using var host = Open(HeadlessHost.TestOptions() with { Lang = lang, Seed = 3 });
+        var driver = Driver(host);
+        int age = driver.Player.CurAge;
+        for (int guard = 0; guard < 100 && driver.Player.CurAge == age; guard++)
+        {
+            driver.AdvanceDays(30);
+            host.Step(20);
+            while (host.Find(ConfirmPath) is { ActiveInHierarchy: true })
+            {
+                host.Click(ConfirmPath);
+                host.Step(20);
+            }
+        }
+        Assert.Equal(age + 1, driver.Player.CurAge);
+        Assert.NotEmpty(driver.Player.EventList);
+    }
+
+    private const string ConfirmPath = "Canvas/DialogLayer/Notice/Panel/Buttons/Confirm";
+
+    [Fact]
+    public void The_feed_shows_the_newest_line_on_top()
+    {
+        using var host = Open(HeadlessHost.TestOptions());
+        var player = Driver(host).Player;
+        player.PushEvent("first");
+        player.PushEvent("second <color=#fae13c>100</color>");
+        host.Step();
+        Assert.Equal("second 100", host.Text("Canvas/EventPanel/List/Content/Row0/Text"));
+        Assert.Equal("first", host.Text("Canvas/EventPanel/List/Content/Row1/Text"));
+        Assert.False(host.IsActive("Canvas/EventPanel/Empty"));
     }
 
     [Fact]

@@ -45,15 +45,15 @@ public sealed class EventFeedList : Component
     {
         _lines.Add(line);
         // The player state keeps only its last lines; the feed keeps the same window.
-        int keep = Math.Max(_player.EventList.Count, 1);
-        if (_lines.Count > keep && _player.EventList.Count > 0) _lines.RemoveRange(0, _lines.Count - keep);
+        if (_lines.Count > CommonData.MAX_EVENT_LIST) _lines.RemoveRange(0, _lines.Count - CommonData.MAX_EVENT_LIST);
         _list.SetCount(_lines.Count);
         _list.Refresh();
         _empty.Node.SetActive(false);
     }
 
-    private static Node CreateRow(Node row)
+    private static Node CreateRow(Node content)
     {
+        var row = content.AddChild("Row");
         Image.Create(row, "Back", Theme.PanelAlt, Theme.ControlRadius, r => r.Stretch());
         var text = Label.Create(row, "Text", "", Theme.SmallSize, Theme.Text, layout: r => r.Stretch(28, 8, 28, 8));
         text.Settings = text.Settings with { AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true };
