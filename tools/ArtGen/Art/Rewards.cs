@@ -238,7 +238,7 @@ public static class Rewards
         using (var p = Gfx.Vertical(disc, Palette.Lighter(tile, 0.5f), tile)) c.DrawOval(disc, p);
         using (var p = Gfx.Stroke(president ? Palette.Gold : SKColors.White, 12)) c.DrawOval(Gfx.Inset(disc, 6), p);
         Gfx.EmojiWithShadow(c, main, new SKRect(170, 150, 470, 450));
-        Gfx.EmojiBadge(c, badge, new SKPoint(470, 470), 150, president ? Palette.TileGold : SKColors.White);
+        Gfx.EmojiBadge(c, badge, new SKPoint(462, 462), 210, president ? Palette.TileGold : SKColors.White);
         if (happy) { Gfx.DrawEmoji(c, "crown", new SKRect(250, 40, 390, 180)); Gfx.DrawEmoji(c, "sparkles", new SKRect(90, 90, 190, 190)); }
     }
 }
