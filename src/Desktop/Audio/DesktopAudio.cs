@@ -93,10 +93,21 @@ public sealed class DesktopAudio : IAudio, IDisposable
         if (m == null) return;
         Guard(() =>
         {
-            float v = EffectiveMusicVolume;
-            m.Volume = v;
-            m.Paused = v <= 0;
-            m.Pump();
+            try
+            {
+                float v = EffectiveMusicVolume;
+                m.Volume = v;
+                m.Paused = v <= 0;
+                m.Pump();
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
+            {
+                // A tune damaged past its header: say so once and go on without it.
+                var name = CurrentMusic ?? "?";
+                _assets.ReportMissingFile("music", name, _assets.MusicFile(name), "unreadable Ogg Vorbis: " + e.Message);
+                _music = null;
+                m.Dispose();
+            }
         });
     }
 

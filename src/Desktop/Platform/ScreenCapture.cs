@@ -8,9 +8,9 @@ namespace LifeLadder.Desktop.Platform;
 
 /// <summary>
 /// Screenshots. The game's own captures (<see cref="IScreenCapture"/>) render the whole canvas at 1080x1920,
-/// whatever the window size, unless <see cref="AsShown"/> (scripts); F12 takes the window as it is, bars included. Pixels are read back
-/// on the game thread; a worker task only encodes and writes the file, touching no game state, and its
-/// completion is reported on the game thread by <see cref="Poll"/>.
+/// whatever the window size, unless <see cref="AsShown"/> (scripts); F12 takes the window as it is, bars
+/// included. Pixels are read back on the game thread; a worker task only encodes and writes the file, touching
+/// no game state, and its completion is reported on the game thread by <see cref="Poll"/>.
 /// </summary>
 public sealed class ScreenCapture : IScreenCapture, IDisposable
 {
@@ -33,8 +33,6 @@ public sealed class ScreenCapture : IScreenCapture, IDisposable
 
     /// <summary>Captures save the window exactly as shown instead of the full canvas.</summary>
     public bool AsShown { get; set; }
-
-    public bool Busy => _requests.Count > 0 || _running.Count > 0;
 
     /// <summary>Saves the next drawn frame's full canvas.</summary>
     public void CaptureToFile(string path, Action<bool, string>? done = null) => _requests.Add((path, done));
@@ -77,8 +75,11 @@ public sealed class ScreenCapture : IScreenCapture, IDisposable
     /// <summary>Waits for every capture in flight (before the program ends, so no file is left half written).</summary>
     public void Drain()
     {
-        AfterDraw();
-        foreach (var r in _running) r.Task.Wait();
+        if (!_device.IsDisposed) AfterDraw();
+        var left = _requests.ToArray();
+        _requests.Clear();
+        foreach (var (path, done) in left) done?.Invoke(false, $"capture of {path} not taken: the window closed");
+        foreach (var r in _running.ToArray()) r.Task.Wait();
         Poll();
     }
 

@@ -36,6 +36,19 @@ public sealed class WindowServicesTests : IDisposable
         Assert.Single(run.Stderr.Split('\n'), l => l.Contains($"missing sound '{HostCheckScene.Sound}'"));
     }
 
+    [Theory]
+    [InlineData("music", "hostcheck.ogg", "music stopped")]
+    [InlineData("sounds", "hostcheck.wav", "music streaming hostcheck")]
+    public void An_unreadable_file_is_named_once_and_the_game_goes_on(string folder, string file, string status)
+    {
+        _folder.AddAudio();
+        File.WriteAllBytes(Path.Combine(_folder.Assets, folder, file), "RIFF OggS but neither a sound nor a tune"u8.ToArray());
+        var run = WindowProcess.Script(_folder.Root, HostCheckScene.SceneName, "540x960", _folder.Assets, mute: false, env: null,
+            "wait 0.3", $"expect-text Status {status}", "quit");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        Assert.Single(run.Stderr.Split('\n'), l => l.Contains($"'{HostCheckScene.Tune}'") && l.Contains("unreadable"));
+    }
+
     [Fact]
     public void Text_copied_to_the_clipboard_reads_back_unchanged()
     {
