@@ -44,6 +44,8 @@ public static class CliApp
         }
 
         var scenes = SceneCatalog.Names(assemblies);
+        if (options.Scene == null && !scenes.Contains(GameOptions.DefaultScene) && scenes.Contains(GameOptions.FallbackScene))
+            options = options with { Scene = GameOptions.FallbackScene };
         if (!scenes.Contains(options.StartScene))
         {
             stderr.WriteLine($"lifeladder: unknown scene '{options.StartScene}' (scenes: {(scenes.Count == 0 ? "none" : string.Join(", ", scenes))})");

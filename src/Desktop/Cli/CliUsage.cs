@@ -30,7 +30,7 @@ public static class CliUsage
               --seed N           seed of every random draw (default: a fresh one, printed so the run can be replayed)
               --date YYYY-MM-DD  first day of the calendar (default: today)
               --speed N          game days per second (default 1)
-              --scene NAME       first scene (default {GameOptions.DefaultScene}); scenes: {SceneList(scenes)}
+              --scene NAME       first scene (default {GameOptions.DefaultScene}, or {GameOptions.FallbackScene} when the build has none); scenes: {SceneList(scenes)}
               --window WxH       window size in pixels (default {GameOptions.DefaultWindowWidth}x{GameOptions.DefaultWindowHeight}); F11 toggles full screen
               --mute             no sound or music
               --ad-seconds N     length of a sponsor break in seconds (default 5)

@@ -9,6 +9,9 @@ public sealed record GameOptions
     public const int DefaultWindowWidth = 540, DefaultWindowHeight = 960;
     public const string DefaultScene = "LogoScene";
 
+    /// <summary>Opened when the build has no <see cref="DefaultScene"/>: straight into the life.</summary>
+    public const string FallbackScene = "MainScene";
+
     /// <summary>"zh" or "en"; null follows the system language.</summary>
     public string? Lang { get; init; }
 

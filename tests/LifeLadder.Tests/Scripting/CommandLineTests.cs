@@ -50,6 +50,17 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Without_a_logo_scene_the_game_opens_the_life_itself()
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        var w = new FakeWindow();
+        int exit = CliApp.Run(["--seed", "1"], o, e, w, [typeof(LifeLadder.Game.Scenes.Main.MainScene).Assembly]);
+        Assert.Equal(0, exit);
+        Assert.Equal(GameOptions.FallbackScene, w.Options!.StartScene);
+    }
+
+    [Fact]
     public void The_data_folder_follows_XDG_DATA_HOME_and_ignores_a_relative_one()
     {
         string? Env(string k, string? xdg) => k switch { "XDG_DATA_HOME" => xdg, "HOME" => "/home/pat", _ => null };
