@@ -56,9 +56,11 @@ public static class Catalog
 
     public static readonly (string[] Words, string Emoji)[] Homes =
     [
-        (["basement"], "derelict-house"), (["shared"], "office-building"), (["studio"], "hut"), (["one-bedroom"], "house"),
-        (["two-bedroom"], "cityscape"), (["three-bedroom"], "house-with-garden"), (["riverside", "duplex"], "houses"),
-        (["townhouse"], "hotel"), (["villa"], "classical-building"), (["seaside", "estate"], "castle"),
+        (["basement"], "derelict-house"), (["shared"], "office-building"),
+        (["studio"], "house|#f8312f=#8a91ad|#f3c07b=#eef0f6"), (["one-bedroom"], "house"),
+        (["two-bedroom"], "office-building|#d3d3d3=#ffe1bd|#9b9b9b=#e8a66a"), (["three-bedroom"], "house-with-garden"),
+        (["riverside", "duplex"], "houses"), (["townhouse"], "houses|#f8312f=#4b8ff0|#f3c07b=#fff1de"),
+        (["villa"], "@villa"), (["seaside", "estate"], "castle"),
     ];
 
     public static readonly (string[] Words, string Emoji)[] Diets =

@@ -12,6 +12,12 @@ public static class Custom
         set.Custom["@salary"] = (c, r) => Rewards.SalaryCard(c, Fit(r, 1.3f));
         set.Custom["@boost"] = (c, r) => BoostCard(c, Fit(r, 1.3f));
         set.Custom["@saloon"] = (c, r) => set.Draw(c, "automobile|#f8312f=#3a4b8f|#ca0b4a=#26306b", r);
+        set.Custom["@villa"] = (c, r) =>
+        {
+            // A white house with a blue roof among palms.
+            set.Draw(c, "palm-tree", SKRect.Create(r.Left + r.Width * 0.52f, r.Top, r.Width * 0.5f, r.Height * 0.5f));
+            set.Draw(c, "house-with-garden|#f8312f=#2f6cc8|#f3c07b=#fffaf0", Gfx.Inset(r, r.Width * 0.06f));
+        };
         set.Custom["@limo"] = (c, r) =>
         {
             // The same car painted black and drawn lower, so that it reads as a long limousine.
