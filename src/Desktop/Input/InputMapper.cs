@@ -17,6 +17,7 @@ public sealed class InputMapper : IDisposable
 {
     private readonly GameWindow _window;
     private readonly StringBuilder _typed = new();
+    private readonly PointerCursor _cursor = new();
     private EventSystem? _events;
     private NVector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _pressed;
@@ -63,6 +64,7 @@ public sealed class InputMapper : IDisposable
         else if (!down && _pressed) _events.PointerUp(p);
         _pressed = down;
         if (wheelDelta != 0) _events.Wheel(wheelDelta / 120f);
+        if (windowActive) _cursor.Update(_events, p);
     }
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
