@@ -11,7 +11,7 @@ public static class Rewards
     public static void Draw(SpriteSink s, Tables t)
     {
         s.Group = "shop";
-        // Pictures named by the spec for rewards and the wheel, then every path of the goods and sign-in tables.
+        // Pictures the rules name for rewards and the wheel, then every path of the goods and sign-in tables.
         var wanted = new List<(string Path, int Type, int Effect, int Id)>
         {
             ("shop/gold1", 1, 20000, 0), ("shop/gold2", 1, 120000, 0), ("shop/card1", 2, 1, 0), ("shop/boostCard", 4, 6, 0),
