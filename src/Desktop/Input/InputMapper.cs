@@ -1,5 +1,6 @@
 using System.Text;
 using LifeLadder.Desktop.Graphics;
+using LifeLadder.Desktop.Platform;
 using LifeLadder.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -18,6 +19,7 @@ public sealed class InputMapper : IDisposable
     private readonly GameWindow _window;
     private readonly StringBuilder _typed = new();
     private readonly PointerCursor _cursor = new();
+    private readonly SdlMouseButtons _buttons = new();
     private EventSystem? _events;
     private NVector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _pressed;
@@ -51,20 +53,41 @@ public sealed class InputMapper : IDisposable
         if (!_wheelKnown) { _wheel = m.ScrollWheelValue; _wheelKnown = true; }
         int wheelDelta = m.ScrollWheelValue - _wheel;
         _wheel = m.ScrollWheelValue;
+        var clicks = _buttons.Available ? _buttons.Take() : null;
         if (!Enabled || _events == null) return;
 
         var p = box.ToCanvas(new NVector2(m.X, m.Y));
-        bool down = windowActive && m.LeftButton == ButtonState.Pressed;
-        if (p != _lastPointer)
+        if (clicks != null)
         {
-            _events.PointerMove(p);
-            _lastPointer = p;
+            // Every press and release where it happened, even both within one frame (a touchpad tap).
+            for (int i = 0; i < clicks.Count; i++)
+            {
+                var (down, x, y) = clicks[i];
+                var at = box.ToCanvas(new NVector2(x, y));
+                Move(at);
+                if (down && !_pressed) _events.PointerDown(at);
+                else if (!down && _pressed) _events.PointerUp(at);
+                _pressed = down;
+            }
+            Move(p);
         }
-        if (down && !_pressed) _events.PointerDown(p);
-        else if (!down && _pressed) _events.PointerUp(p);
-        _pressed = down;
+        else
+        {
+            bool down = windowActive && m.LeftButton == ButtonState.Pressed;
+            Move(p);
+            if (down && !_pressed) _events.PointerDown(p);
+            else if (!down && _pressed) _events.PointerUp(p);
+            _pressed = down;
+        }
         if (wheelDelta != 0) _events.Wheel(wheelDelta / 120f);
         if (windowActive) _cursor.Update(_events, p);
+    }
+
+    private void Move(NVector2 p)
+    {
+        if (p == _lastPointer) return;
+        _events!.PointerMove(p);
+        _lastPointer = p;
     }
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
@@ -91,5 +114,6 @@ public sealed class InputMapper : IDisposable
     {
         _window.KeyDown -= OnKeyDown;
         _window.TextInput -= OnTextInput;
+        _buttons.Dispose();
     }
 }
