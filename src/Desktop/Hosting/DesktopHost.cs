@@ -102,7 +102,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     public World World => _world ?? throw new InvalidOperationException("the window is not open yet");
     public DesktopOptions Options => _options;
-    public DesktopServices Services => _services ?? throw new InvalidOperationException("the window is not open yet");
+    /// <summary>The window's own services (the same objects the world's services hold, with their desktop extras).</summary>
+    public DesktopServices Platform => _services ?? throw new InvalidOperationException("the window is not open yet");
 
     /// <summary>The exit code <see cref="Run"/> returns when the window closes normally.</summary>
     public int ExitCode { get; set; }
