@@ -22,6 +22,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>A sixth of the canvas: smaller and its buttons are too small to hit.</summary>
     public const int MinWindowWidth = 180, MinWindowHeight = 320;
 
+    public const string IconSprite = "logo/icon";
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly Action<DesktopHost>? _onReady;
@@ -180,6 +182,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _input = new InputMapper(Window) { Enabled = _options.PlayerInput, HostKey = HostKey };
         _windowState = new SdlWindowState(Window.Handle);
         _windowState.SetMinimumSize(MinWindowWidth, MinWindowHeight);
+        SetIcon(device);
 
         var world = new World(_services.ToServices()) { Options = _options.Game };
         _input.Attach(world.Input);
@@ -187,6 +190,25 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _world = world;
         _onReady?.Invoke(this);
         if (world.Scenes.Current == null && !world.Scenes.HasPending) world.Scenes.LoadNow(_options.Game.StartScene);
+    }
+
+    /// <summary>The game's icon sprite on the window; a build without it keeps the system's default icon.</summary>
+    private void SetIcon(GraphicsDevice device)
+    {
+        var file = _services!.Assets.SpriteFile(IconSprite);
+        if (!File.Exists(file)) return;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var tex = Texture2D.FromStream(device, stream);
+            var rgba = new byte[tex.Width * tex.Height * 4];
+            tex.GetData(rgba);
+            _windowState!.SetIcon(rgba, tex.Width, tex.Height);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
+        {
+            _log.Warn($"window icon {file} unreadable: {e.Message}");
+        }
     }
 
     protected override void Update(GameTime gameTime)
