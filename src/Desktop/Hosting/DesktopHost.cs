@@ -12,7 +12,7 @@ namespace LifeLadder.Desktop.Hosting;
 
 /// <summary>
 /// The game window: owns the world, steps it every frame, draws its tree through the letterbox and feeds it the
-/// player's mouse and keyboard. F11 toggles full screen, F12 saves a screenshot to the pictures folder.
+/// player's mouse and keyboard. F11 (or Alt+Enter) toggles full screen, F12 saves a screenshot to the pictures folder.
 /// While minimised the game rests, like a phone game in the background: no game time passes and music pauses.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
@@ -80,6 +80,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         DesktopHost? host = null;
         try
         {
+            SdlHints.ApplicationName("lifeladder");
             host = new DesktopHost(options, log, onReady, perFrame);
             host.Run();
             host._capture?.Drain();
@@ -276,6 +277,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         switch (key)
         {
             case Keys.F11:
+                ToggleFullScreen();
+                return true;
+            case Keys.Enter when Keyboard.GetState() is var k && (k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt)):
                 ToggleFullScreen();
                 return true;
             case Keys.F12:
