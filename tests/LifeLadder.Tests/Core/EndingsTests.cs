@@ -95,6 +95,32 @@ public class EndingsTests
         Assert.Equal(new[] { CommonData.SCENE_START }, scenes);
     }
 
+    [Fact]
+    public void A_new_life_after_an_ending_inherits_no_warning_queue_or_log_of_the_last()
+    {
+        var t = MemoryTables.Ladder().FreeLiving().WithWork(1, w => w with { Price = 0 });
+        t.Homes[1] = t.Homes[1] with { Price = 5000 };
+        var p = Lives.New(t);
+        p.DoSomeActives(ActiveType.SportsAc, 1);
+        p.UpdateMoney(0);
+        p.CalcMoneyMonthly();
+        p.HealthPoint = 0;
+        p.CheckNotice();
+        Assert.True(p.IsGoingToBreakOut && p.IsGamePause && p.PushList.Count == 1);
+
+        // The game-over screen leaves straight for the start scene; the next slot starts a new life.
+        p.StartNewLife();
+        Assert.False(p.IsGamePause);
+        Assert.Empty(p.EventList);
+        Assert.True(p.GetActivesAvaliable(ActiveType.SportsAc, 1));
+
+        p.UpdateMoney(0);
+        var d = p.Fresh();
+        p.CalcMoneyMonthly();
+        Assert.Empty(p.HistoryList); // a first short month warns, it does not bankrupt
+        Assert.Equal(NoticeExeType.BuyMoney, d.Shown.Single().NoticeExeType);
+    }
+
     private sealed class DelegateSaver(Action save) : ILifeSaver
     {
         public void SaveGameData(PlayerData player) => save();

@@ -4,8 +4,8 @@ public sealed partial class PlayerData
 {
     /// <summary>
     /// Puts the values of a new life into the state: 18 years, 3000 coins, the bottom rung of job, home and diet,
-    /// the calendar on today's date. Name and login kind stay as they are; the futures holdings are emptied
-    /// for the futures store to fill.
+    /// the calendar on today's date, and none of the run-time state of an earlier life. Name and login kind stay
+    /// as they are; the futures holdings are emptied for the futures store to fill.
     /// </summary>
     public void StartNewLife()
     {
@@ -57,5 +57,21 @@ public sealed partial class PlayerData
         PurchasedOrderID = "";
         PurchasedGoodsID = "";
         CurGameOverType = GameOverType.None;
+
+        // What an earlier life of this run left behind (a warning armed, a notice still queued, reminders, the feed,
+        // resting activities, a pause) is not this life's: an ending leaves for the start scene without clearing it.
+        IsGoingToBreakOut = false;
+        IsLessonStopped = false;
+        InCome = 0;
+        OutCome = 0;
+        IsNoticeIgnore = false;
+        TipsDict.Clear();
+        ActiveCDRecord.Clear();
+        EventList.Clear();
+        MonthlyEventList.Clear();
+        MonthlyParams.Clear();
+        PushList.Clear();
+        IsGamePause = false;
+        IsTutorialing = false;
     }
 }
