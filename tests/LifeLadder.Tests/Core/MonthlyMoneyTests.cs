@@ -37,6 +37,21 @@ public class MonthlyMoneyTests
     }
 
     [Fact]
+    public void A_lesson_whose_months_are_complete_finishes_in_an_unpaid_month_without_a_stopped_line()
+    {
+        var p = Month(coins: 100, salary: 1000, living: 900, fee: 300);
+        p.LessonedMonth = 3;
+        var report = new FakeReport(p).Install();
+        p.CalcMoneyMonthly();
+        Assert.Equal(200, p.CurMoney);
+        Assert.Equal(new[] { 1 }, p.LessonLearned);
+        Assert.Single(p.LinesOf(LangCode.PROTY_LESSON_FINISH));
+        Assert.Empty(p.LinesOf(LangCode.PROTY_TIPS_LESSON_STOP));
+        Assert.False(p.IsLessonStopped);
+        Assert.Equal(0L, report.Months.Single().LessonRent);
+    }
+
+    [Fact]
     public void Money_exactly_equal_to_living_charges_everything_and_the_lesson_advances()
     {
         var p = Month(coins: 0, salary: 500, living: 500, fee: 200);

@@ -62,13 +62,13 @@ public sealed partial class PlayerData
         OutCome = living;
         long m = SaturatingAdd(CurMoney, income);
         long coins;
-        bool stopped = false;
+        bool unpaid = false;
 
         if (living < m && m < living + lessonRent)
         {
             coins = m - living;
             IsGoingToBreakOut = false;
-            stopped = true;
+            unpaid = true;
         }
         else if (m < living)
         {
@@ -101,7 +101,10 @@ public sealed partial class PlayerData
         else { LastMonthLiveID = CurHomeID; LivedMonth = 0; }
 
         int lessonedMonth = LessonedMonth;
-        if (lessonRent >= 1) CompletLearing();
+        bool completed = lessonRent >= 1 && CompletLearing();
+        // Months already complete (video boosts) finish the lesson even in a month its fee went unpaid; it is not
+        // then also reported as stopped.
+        bool stopped = unpaid && !completed;
 
         IsLessonStopped = stopped;
         DispatchEvent(CommonData.EVENT_UPDATE_WORK);
@@ -119,7 +122,7 @@ public sealed partial class PlayerData
         var slot = Hooks.FindMonthlyReport?.Invoke() ?? MonthlyReportSlot.Missing;
         if (!slot.AreaExists) return;
         var param = new MonthlyParam(income, living, houseRent, dietRent, relateRent, vehicleRent,
-            stopped ? 0 : lessonRent, lessonID, lessonedMonth);
+            unpaid ? 0 : lessonRent, lessonID, lessonedMonth);
         if (slot.Report != null) slot.Report.UpdateEvent(param);
         else AddMonthlyEventNotPushed(param);
     }
