@@ -126,6 +126,52 @@ public class SaveGameTests
         Assert.Empty(player.LessonLearned);
         Assert.Equal("", player.PurchasedOrderID);
         Assert.Equal(-1, player.PersidentArcheveTime);
+        Assert.Equal((100f, 100f), (player.HealthPoint, player.HappinessPoint));
+    }
+
+    [Theory]
+    [InlineData(SlotOpenResult.Modified)]
+    [InlineData(SlotOpenResult.Corrupt)]
+    [InlineData(SlotOpenResult.Missing)]
+    public void A_refused_slot_leaves_the_life_in_play_and_its_slot_as_they_were(SlotOpenResult refusal)
+    {
+        using var folder = new DataFolder();
+        var data = folder.Open();
+        var player = folder.NewPlayer(data);
+        data.Saves.ReadFileWithID(player, 0, "Ann", LoginType.Local);
+        player.CurMoney = 4321;
+        player.SelectCD.SetSelectCoolDown(CareerType.HomeType);
+        var other = SaveJson.Write(new SaveCell { Name = "Bob", Money = 7, Time = 20300101 });
+        data.Index.UpdateFileIndex(new FileCell { FileID = 1, Name = "Bob", Md = data.Saves.GetFileMD(other) });
+        if (refusal != SlotOpenResult.Missing)
+            File.WriteAllText(folder.SavePath(1), refusal == SlotOpenResult.Modified ? other.Replace("\"money\": 7", "\"money\": 70") : other[..20]);
+        var refusedFile = refusal == SlotOpenResult.Modified ? File.ReadAllText(folder.SavePath(1)) : null;
+
+        Assert.Equal(refusal, data.Saves.ReadFileWithID(player, 1, "Bob", LoginType.WeChat));
+
+        Assert.Equal((0, "Ann", LoginType.Local, 4321L), (data.Tables.CurFileID, player.Name, player.LoginType, player.CurMoney));
+        Assert.NotEqual(0, player.SelectCD.GetCoolDown(CareerType.HomeType));
+        Assert.True(data.Saves.SaveGameData(player));
+        Assert.Equal(("Ann", 4321L), (SaveJson.ReadSave(File.ReadAllText(folder.SavePath(0))).Name, data.Index.Entries[0].Money));
+        Assert.Equal(("Bob", data.Saves.GetFileMD(other)), (data.Index.Entries[1].Name, data.Index.GetSavedMD(1)));
+        if (refusedFile != null) Assert.Equal(refusedFile, File.ReadAllText(folder.SavePath(1)));
+        else Assert.False(File.Exists(folder.SavePath(1)));
+    }
+
+    [Fact]
+    public void An_ended_life_opened_to_be_viewed_stays_ended_when_saved()
+    {
+        using var folder = new DataFolder();
+        var data = folder.Open();
+        var player = folder.NewPlayer(data);
+        data.Saves.ReadFileWithID(player, 0, "Ann", LoginType.Local);
+        player.IsFinished = 1;
+        data.Saves.SaveGameData(player);
+
+        var viewer = folder.NewPlayer(data);
+        Assert.Equal(SlotOpenResult.Opened, data.Saves.ReadFileWithID(viewer, 0, "Ann", LoginType.Local));
+        data.Saves.SaveGameData(viewer);
+        Assert.Equal(1, folder.Open().Index.Entries[0].IsFinish);
     }
 
     [Fact]

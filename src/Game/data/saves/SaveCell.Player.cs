@@ -57,13 +57,14 @@ public sealed partial class SaveCell
     };
 
     /// <summary>Copies every stored member into the life. Missing lists read as empty, a missing text as empty;
-    /// a file from before the futures bonus gets bonus 0 with all uses left. The day count starts at 0.</summary>
+    /// a file from before the futures bonus gets bonus 0 with all uses left. The day count starts at 0. A point
+    /// stored as NaN reads as a new life's, an infinite one as its bound.</summary>
     public void ApplyTo(PlayerData p)
     {
         p.Name = Name ?? "";
-        p.HealthPoint = HealthPoint;
-        p.HappinessPoint = HappinessPoint;
-        p.RelatePoint = RelatePoint;
+        p.HealthPoint = Point(HealthPoint, CommonData.DEFAULT_HEALTH, 0f, CommonData.MAX_HEALTH);
+        p.HappinessPoint = Point(HappinessPoint, CommonData.DEFAULT_HAPPINESS, 0f, CommonData.MAX_HAPPINESS);
+        p.RelatePoint = Point(RelatePoint, CommonData.DEFAULT_RELATE, CommonData.MIN_RELATE, CommonData.MAX_RELATE);
         p.CurMoney = Math.Max(0, Money);
         p.CurHomeID = HomeID;
         p.CurWorkID = WorkID;
@@ -85,6 +86,11 @@ public sealed partial class SaveCell
         p.PersidentArcheveTime = PersidentArcheveTime;
         p.HistoryList = (History ?? new()).OfType<History>().ToList();
         p.StockFiles = (StockFile ?? new()).OfType<StockFile>().ToList();
+        foreach (var stock in p.StockFiles)
+        {
+            stock.HistoryPrice ??= new();
+            stock.FuturePrice ??= new();
+        }
         p.SignInCount = SignInCount;
         p.LastSignInTime = LastSignInTime;
         p.StockTutorialArcheved = StockTutorialArcheved;
@@ -114,4 +120,8 @@ public sealed partial class SaveCell
         p.PurchasedGoodsID = PurchasedGoodsId ?? "";
         p.CurrentDay = 0;
     }
+
+    // NaN would never reach 0 nor change again (a life that cannot end); an infinity stands for its bound.
+    private static float Point(float stored, float newLife, float floor, float max) =>
+        float.IsNaN(stored) ? newLife : float.IsPositiveInfinity(stored) ? max : float.IsNegativeInfinity(stored) ? floor : stored;
 }

@@ -8,8 +8,10 @@ namespace LifeLadder.Game.Data;
 public sealed partial class SaveCell
 {
     [JsonPropertyName("name")] public string Name { get; set; } = "";
-    [JsonPropertyName("healthPoint")] public float HealthPoint { get; set; }
-    [JsonPropertyName("happinessPoint")] public float HappinessPoint { get; set; }
+    /// <summary>A file that lacks a point reads it as a new life has it, not as 0, which would end the life.</summary>
+    [JsonPropertyName("healthPoint")] public float HealthPoint { get; set; } = CommonData.DEFAULT_HEALTH;
+
+    [JsonPropertyName("happinessPoint")] public float HappinessPoint { get; set; } = CommonData.DEFAULT_HAPPINESS;
     [JsonPropertyName("relatePoint")] public float RelatePoint { get; set; }
     [JsonPropertyName("money")] public long Money { get; set; }
     [JsonPropertyName("homeID")] public int HomeID { get; set; }

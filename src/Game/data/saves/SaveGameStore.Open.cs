@@ -11,10 +11,20 @@ public sealed partial class SaveGameStore
     /// <see cref="SlotOpenResult.Modified"/>, and the reported problem otherwise.</summary>
     public SlotOpenResult ReadFileWithID(PlayerData player, int fileID, string playerName, LoginType loginType)
     {
+        var (oldFileID, oldName, oldLogin) = (_tool.CurFileID, player.Name, player.LoginType);
         _tool.CurFileID = fileID;
         player.Name = playerName;
         player.LoginType = loginType;
-        return ReadSavedData(player);
+        var result = ReadSavedData(player);
+        if (!result.IsPlayable())
+        {
+            // The life in memory stays the one it was, and so must its slot: a later save may not write it over the
+            // refused file, nor under the refused slot's name.
+            _tool.CurFileID = oldFileID;
+            player.Name = oldName;
+            player.LoginType = oldLogin;
+        }
+        return result;
     }
 
     /// <summary>Loads the current slot into the life, or starts and saves a new life when the slot has no file.
@@ -22,8 +32,6 @@ public sealed partial class SaveGameStore
     public SlotOpenResult ReadSavedData(PlayerData player)
     {
         int fileID = _tool.CurFileID;
-        Futures?.ResetLatestStock();
-        player.SelectCD.CoolDown(true);
         RecoverSlot(fileID);
 
         var path = GetSaveFilePath(fileID);
@@ -44,6 +52,7 @@ public sealed partial class SaveGameStore
             return SlotOpenResult.Missing;
         }
 
+        ResetForAnotherLife(player);
         player.StartNewLife();
         SaveGameData(player);
         Futures?.SetStockSaves(player.StockFiles);
@@ -67,7 +76,7 @@ public sealed partial class SaveGameStore
             return SlotOpenResult.Corrupt;
         }
 
-        if (GetFileMD(text) != entry.Md)
+        if (!DigestMatches(text, entry.Md))
         {
             _log?.Info("Player Save file has been modified!");
             _problems.Report(DataProblemKind.ModifiedSave, path,
@@ -75,15 +84,23 @@ public sealed partial class SaveGameStore
             return SlotOpenResult.Modified;
         }
 
+        ResetForAnotherLife(player);
         cell.ApplyTo(player);
         player.SelectCD.StartWithSaveFile(cell.SelectCoolDown ?? new());
         player.IsPersidentArchive = player.IsPresidentJob(player.CurWorkID);
         if (player.StockFiles.Count == 0 && Futures != null) player.StockFiles = Futures.GetDefaultStockSaves();
-        player.IsFinished = 0;
+        // An ended life is opened only to be viewed; should it be saved all the same, it must stay ended.
+        player.IsFinished = entry.IsFinish == 1 ? 1 : 0;
         player.IsRelateBreak = player.RelatePoint < 0;
         player.CurrentDay = 0;
         Futures?.SetStockSaves(player.StockFiles);
         CheckUnFinishedOrder?.Invoke(player);
         return SlotOpenResult.Opened;
+    }
+
+    private void ResetForAnotherLife(PlayerData player)
+    {
+        Futures?.ResetLatestStock();
+        player.SelectCD.CoolDown(true);
     }
 }

@@ -58,6 +58,10 @@ public sealed partial class SaveGameStore : ILifeSaver
     /// <summary>Digest of a save text: MD5 of the text followed by the salt, 32 lowercase hex digits.</summary>
     public string GetFileMD(string strJson) => Tools.GetStringMD(strJson + _salt);
 
+    // Written in lowercase; a digest another build stored in capitals names the same bytes.
+    private bool DigestMatches(string text, string? stored) =>
+        string.Equals(GetFileMD(text), stored, StringComparison.OrdinalIgnoreCase);
+
     void ILifeSaver.SaveGameData(PlayerData player) => SaveGameData(player);
 
     /// <summary>Writes the current slot's save and index entry. False when it could not be written: the problem is
@@ -150,7 +154,7 @@ public sealed partial class SaveGameStore : ILifeSaver
         var tmp = AtomicFile.TempPathOf(path);
         if (!File.Exists(tmp)) return;
         if (Tools.TryReadFile(tmp, out var text, out _)
-            && _index.TryGetEntry(fileID, out var entry) && entry.Md == GetFileMD(text))
+            && _index.TryGetEntry(fileID, out var entry) && DigestMatches(text, entry.Md))
         {
             try
             {
