@@ -126,6 +126,75 @@ public class SaveFileIndexTests
         Assert.Equal(DataProblemKind.IndexEntry, Assert.Single(data.Problems.All).Kind);
     }
 
+    [Theory]
+    [InlineData("ChineseSimplified", true)]
+    [InlineData("English", false)]
+    public void An_index_without_settings_reads_them_as_a_first_run_would(string systemLanguage, bool chinese)
+    {
+        using var folder = new DataFolder();
+        File.WriteAllText(folder.IndexPath, "{\"data\": [], \"fileIDCount\": 2}");
+        var data = folder.Open(systemLanguage);
+        Assert.Equal((true, true, chinese), (data.Index.IsMusicOn, data.Index.IsAudioOn, data.Tables.IsChinese));
+        Assert.Empty(data.Problems.All);
+    }
+
+    [Theory]
+    [InlineData("{\"data\": [], \"fileIDCount\": -5}", 0)]
+    [InlineData("{\"data\": [null, {\"fileID\": 3, \"name\": null, \"md\": null}], \"fileIDCount\": 1}", 4)]
+    [InlineData("{\"data\": [{\"fileID\": 2147483647}], \"fileIDCount\": 0}", 0)]
+    public void Odd_counts_and_entries_never_give_a_new_life_a_listed_id(string content, int nextID)
+    {
+        using var folder = new DataFolder();
+        File.WriteAllText(folder.IndexPath, content);
+        var data = folder.Open();
+        var listed = data.Index.Entries.Select(e => e.FileID).ToList();
+        Assert.All(data.Index.Entries, e => Assert.Equal("", e.Name));
+        Assert.Equal(nextID, data.Index.FileIDCount);
+
+        var player = folder.NewPlayer(data);
+        Assert.Equal(SlotOpenResult.NewLife, data.Saves.ReadFileWithID(player, data.Index.FileIDCount, "Ann", LoginType.Local));
+        Assert.Equal(listed.Append(nextID), folder.Open().Index.Entries.Select(e => e.FileID));
+    }
+
+    [Fact]
+    public void An_index_of_a_hundred_thousand_slots_opens_and_a_new_life_takes_the_next_id()
+    {
+        using var folder = new DataFolder();
+        var cells = Enumerable.Range(0, 100_000).Select(i => (FileCell?)new FileCell { FileID = i, Name = "P" + i, Md = new string('a', 32) }).ToList();
+        File.WriteAllText(folder.IndexPath, SaveJson.Write(new FileData { Data = cells, FileIDCount = 100_000, IsChiniese = 1 }));
+        var data = folder.Open();
+        Assert.Equal(100_000, data.Index.Entries.Count);
+        var player = folder.NewPlayer(data);
+        Assert.Equal(SlotOpenResult.Missing, data.Saves.ReadFileWithID(player, 99_999, "P99999", LoginType.Local));
+        Assert.Equal(SlotOpenResult.NewLife, data.Saves.ReadFileWithID(player, data.Index.FileIDCount, "Ann", LoginType.Local));
+        Assert.Equal((100_000, 100_001), (data.Index.Entries[^1].FileID, data.Index.FileIDCount));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_in_the_error()
+    {
+        using var folder = new DataFolder();
+        var blocked = folder.File("not-a-folder");
+        File.WriteAllText(blocked, "");
+        var e = Assert.ThrowsAny<IOException>(() => GameData.Open(new GamePaths(DataFolder.FixtureAssets, Path.Combine(blocked, "data")),
+            folder.Clock, "English", settings: new GameSettings(DataFolder.Salt)));
+        Assert.Contains("not-a-folder", e.Message);
+    }
+
+    [Fact]
+    public void A_first_run_that_cannot_write_the_index_is_reported_once_and_the_life_still_starts()
+    {
+        using var folder = new DataFolder();
+        Directory.CreateDirectory(folder.IndexPath + ".tmp");
+        var data = folder.Open();
+        var player = folder.NewPlayer(data);
+        Assert.Equal(SlotOpenResult.NewLife, data.Saves.ReadFileWithID(player, 0, "Ann", LoginType.Local));
+        player.AddADay();
+        var problem = Assert.Single(data.Problems.All);
+        Assert.Equal((DataProblemKind.WriteFailed, folder.IndexPath), (problem.Kind, problem.FilePath));
+        Assert.False(File.Exists(folder.SavePath(0)));
+    }
+
     [Fact]
     public void An_index_written_by_another_build_reads_back_and_rewrites_identically()
     {

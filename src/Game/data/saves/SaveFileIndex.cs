@@ -125,8 +125,8 @@ public sealed partial class SaveFileIndex
             return false;
         }
 
-        FileIDCount = data.FileIDCount;
-        IsChinese = data.IsChiniese;
+        FileIDCount = Math.Max(0, data.FileIDCount);
+        IsChinese = data.IsChiniese ?? SystemLanguageFlag();
         IsCommented = data.IsCommented;
         CheckDate = data.CheckDate;
         IsMusicOn = data.IsMusicOn == 1;
@@ -143,12 +143,17 @@ public sealed partial class SaveFileIndex
         return true;
     }
 
+    private int SystemLanguageFlag()
+    {
+        _log?.Info("SystemLang:" + _systemLanguage);
+        return _systemLanguage.Contains("Chinese", StringComparison.Ordinal) ? 1 : 0;
+    }
+
     private static string Where(JsonException e) => e.Path is { Length: > 0 } p ? $"at {p}: " : "";
 
     private void StartFresh()
     {
-        _log?.Info("SystemLang:" + _systemLanguage);
-        IsChinese = _systemLanguage.Contains("Chinese", StringComparison.Ordinal) ? 1 : 0;
+        IsChinese = SystemLanguageFlag();
         IsCommented = 0;
         CheckDate = 0;
         KeepNewSlotsClearOfFiles();
