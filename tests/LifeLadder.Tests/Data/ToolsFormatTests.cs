@@ -48,6 +48,10 @@ public class ToolsFormatTests
     [InlineData(12.001f, 2, "12.0")]
     [InlineData(0.5f, 1, "0.5")]
     [InlineData(100f, 2, "100")]
+    [InlineData(-12.5f, 2, "-12")]
+    [InlineData(-0.5f, 2, "0")]
+    [InlineData(3e9f, 2, "3000000000")]
+    [InlineData(float.NaN, 2, "0")]
     public void FormatFloat(float amount, int digits, string expected) => Assert.Equal(expected, Tools.FormatFloat(amount, digits));
 
     [Theory]

@@ -68,8 +68,10 @@ public static partial class Tools
     /// (12.5, 12.05, 12, 12.0 for 12.001 with 2 decimals). Computed in single precision like the bars expect.</summary>
     public static string FormatFloat(float amount, int digit)
     {
-        int whole = (int)amount;
-        var result = whole.ToString(Inv);
+        if (float.IsNaN(amount)) return "0";
+        // Not an int: a point lifted past 2^31 must not show as 2147483647 with a fraction.
+        float whole = MathF.Truncate(amount);
+        var result = (whole == 0 ? 0f : whole).ToString("0", Inv);
         float f = amount - whole;
         for (int i = 0; i < digit; i++) f *= 10f;
         if (!(f > 0)) return result;
