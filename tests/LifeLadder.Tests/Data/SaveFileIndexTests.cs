@@ -148,7 +148,7 @@ public class SaveFileIndexTests
         File.WriteAllText(folder.IndexPath, content);
         var data = folder.Open();
         var listed = data.Index.Entries.Select(e => e.FileID).ToList();
-        Assert.All(data.Index.Entries, e => Assert.Equal("", e.Name));
+        Assert.All(data.Index.Entries, e => Assert.Equal(("", 1, 1), (e.Name, e.LoginType, e.WorkType)));
         Assert.Equal(nextID, data.Index.FileIDCount);
 
         var player = folder.NewPlayer(data);

@@ -17,11 +17,13 @@ public sealed class FileCell
     /// <summary>Digest of the save file's text, 32 lowercase hex digits.</summary>
     [JsonPropertyName("md")] public string Md { get; set; } = "";
 
+    // An entry that lacks these reads as a local life without a job, never as kind 0 or portrait 0.
+
     /// <summary>A <c>LoginType</c> value.</summary>
-    [JsonPropertyName("loginType")] public int LoginType { get; set; }
+    [JsonPropertyName("loginType")] public int LoginType { get; set; } = 1;
 
     /// <summary>Class (1 to 5) of the job at the last save: the slot's portrait.</summary>
-    [JsonPropertyName("workType")] public int WorkType { get; set; }
+    [JsonPropertyName("workType")] public int WorkType { get; set; } = 1;
 
     /// <summary>1 once the life has ended; the slot can only be viewed.</summary>
     [JsonPropertyName("isFinish")] public int IsFinish { get; set; }
