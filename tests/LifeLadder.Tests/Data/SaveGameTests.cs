@@ -116,10 +116,12 @@ public class SaveGameTests
     {
         using var folder = new DataFolder();
         var data = folder.Open();
-        PlaceSave(folder, data, "{\"name\": \"Old\", \"money\": 10, \"workID\": 2, \"time\": 20200101, \"selectCoolDown\": [5, 6, 7], \"history\": null}");
+        PlaceSave(folder, data, "{\"money\": 10, \"workID\": 2, \"time\": 20200101, \"selectCoolDown\": [5, 6, 7], \"history\": null}");
         var player = folder.NewPlayer(data);
 
-        Assert.Equal(SlotOpenResult.Opened, data.Saves.ReadFileWithID(player, 0, "x", LoginType.Local));
+        Assert.Equal(SlotOpenResult.Opened, data.Saves.ReadFileWithID(player, 0, "Ming", LoginType.Local));
+
+        Assert.Equal("Ming", player.Name);
 
         Assert.Equal(new[] { 5, 6, 7, 0, 0, 0 }, player.SelectCD.GetSaveFile());
         Assert.Empty(player.HistoryList);

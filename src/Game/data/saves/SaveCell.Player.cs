@@ -61,7 +61,7 @@ public sealed partial class SaveCell
     /// stored as NaN reads as a new life's, an infinite one as its bound.</summary>
     public void ApplyTo(PlayerData p)
     {
-        p.Name = Name ?? "";
+        p.Name = Name ?? p.Name;
         p.HealthPoint = Point(HealthPoint, CommonData.DEFAULT_HEALTH, 0f, CommonData.MAX_HEALTH);
         p.HappinessPoint = Point(HappinessPoint, CommonData.DEFAULT_HAPPINESS, 0f, CommonData.MAX_HAPPINESS);
         p.RelatePoint = Point(RelatePoint, CommonData.DEFAULT_RELATE, CommonData.MIN_RELATE, CommonData.MAX_RELATE);

@@ -7,7 +7,8 @@ namespace LifeLadder.Game.Data;
 /// must keep reading, so nothing here may be renamed or reordered.</summary>
 public sealed partial class SaveCell
 {
-    [JsonPropertyName("name")] public string Name { get; set; } = "";
+    /// <summary>Null when the file lacks it: the slot keeps the name it is listed under.</summary>
+    [JsonPropertyName("name")] public string? Name { get; set; }
     /// <summary>A file that lacks a point reads it as a new life has it, not as 0, which would end the life.</summary>
     [JsonPropertyName("healthPoint")] public float HealthPoint { get; set; } = CommonData.DEFAULT_HEALTH;
 
