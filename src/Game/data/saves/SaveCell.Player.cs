@@ -56,8 +56,8 @@ public sealed partial class SaveCell
         PurchasedGoodsId = p.PurchasedGoodsID,
     };
 
-    /// <summary>Copies every stored member into the life. Missing lists read as empty, a missing text as empty;
-    /// a file from before the futures bonus gets bonus 0 with all uses left. The day count starts at 0. A point
+    /// <summary>Copies every stored member into the life. Missing lists read as empty, a missing text as empty (a
+    /// missing name keeps the one the slot was opened with); a file from before the futures bonus gets bonus 0 with all uses left. The day count starts at 0. A point
     /// stored as NaN reads as a new life's, an infinite one as its bound.</summary>
     public void ApplyTo(PlayerData p)
     {

@@ -9,6 +9,7 @@ public sealed partial class SaveCell
 {
     /// <summary>Null when the file lacks it: the slot keeps the name it is listed under.</summary>
     [JsonPropertyName("name")] public string? Name { get; set; }
+
     /// <summary>A file that lacks a point reads it as a new life has it, not as 0, which would end the life.</summary>
     [JsonPropertyName("healthPoint")] public float HealthPoint { get; set; } = CommonData.DEFAULT_HEALTH;
 
