@@ -69,6 +69,24 @@ public class SaveGameTests
         Assert.Equal(text, SaveJson.Write(SaveJson.ReadSave(text)));
     }
 
+    [Fact]
+    public void Opening_a_saved_life_drops_what_the_previous_life_of_the_run_left_behind()
+    {
+        using var folder = new DataFolder();
+        var data = folder.Open();
+        PlaceSave(folder, data, File.ReadAllText(HandWritten));
+        var player = folder.NewPlayer(data);
+        player.IsGoingToBreakOut = true;
+        player.PushList.Add(new NoticeParamer("old", "", "", "", "", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.None));
+        player.AddEventList("a line of the old life");
+
+        Assert.Equal(SlotOpenResult.Opened, data.Saves.ReadFileWithID(player, 0, "ignored", LoginType.Local));
+
+        Assert.False(player.IsGoingToBreakOut);
+        Assert.Empty(player.PushList);
+        Assert.Empty(player.EventList);
+    }
+
     [Theory]
     [InlineData(" ")]
     [InlineData("1")]

@@ -58,8 +58,16 @@ public sealed partial class PlayerData
         PurchasedGoodsID = "";
         CurGameOverType = GameOverType.None;
 
-        // What an earlier life of this run left behind (a warning armed, a notice still queued, reminders, the feed,
-        // resting activities, a pause) is not this life's: an ending leaves for the start scene without clearing it.
+        ClearRunState();
+    }
+
+    /// <summary>
+    /// Forgets what an earlier life of this run left behind (a warning armed, a notice still queued, reminders, the
+    /// feed, resting activities, a pause): none of it belongs to the life that starts or is opened next, and an ending
+    /// leaves for the start scene without clearing it.
+    /// </summary>
+    public void ClearRunState()
+    {
         IsGoingToBreakOut = false;
         IsLessonStopped = false;
         InCome = 0;

@@ -102,5 +102,6 @@ public sealed partial class SaveGameStore
     {
         Futures?.ResetLatestStock();
         player.SelectCD.CoolDown(true);
+        player.ClearRunState();
     }
 }
