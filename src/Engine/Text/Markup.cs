@@ -27,13 +27,13 @@ public static class Markup
         public string? Name;
     }
 
-    /// <summary>Named colours, tuned to the palette so "&lt;color=blue&gt;" sits well with the rest.</summary>
+    /// <summary>Named colours, tuned to the palette (and readable on its indigo panels) so "&lt;color=blue&gt;" sits well with the rest.</summary>
     private static readonly Dictionary<string, Rgba> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["red"] = new(0xe5, 0x53, 0x3d), ["green"] = new(0x3c, 0xb3, 0x71), ["blue"] = new(0x3a, 0x7b, 0xd5),
-        ["yellow"] = new(0xfa, 0xe1, 0x3c), ["orange"] = new(0xf3, 0x9c, 0x34), ["white"] = new(0xff, 0xff, 0xff),
-        ["black"] = new(0, 0, 0), ["grey"] = new(0x8a, 0x8a, 0x8a), ["gray"] = new(0x8a, 0x8a, 0x8a),
-        ["cyan"] = new(0x2b, 0xb7, 0xc4), ["purple"] = new(0x9b, 0x59, 0xb6), ["magenta"] = new(0xc0, 0x3c, 0xa8),
+        ["red"] = new(0xf2, 0x5f, 0x6b), ["green"] = new(0x4c, 0xc3, 0x5e), ["blue"] = new(0x8e, 0xc2, 0xff),
+        ["yellow"] = new(0xfa, 0xe1, 0x3c), ["orange"] = new(0xff, 0xa6, 0x3d), ["white"] = new(0xff, 0xff, 0xff),
+        ["black"] = new(0, 0, 0), ["grey"] = new(0xa9, 0xaf, 0xc4), ["gray"] = new(0xa9, 0xaf, 0xc4),
+        ["cyan"] = new(0x5c, 0xd6, 0xe0), ["purple"] = new(0xa0, 0x70, 0xf0), ["magenta"] = new(0xff, 0x7a, 0xb8),
         ["brown"] = new(0x8b, 0x5a, 0x2b),
     };
 

@@ -8,9 +8,10 @@ using LifeLadder.Engine.Tweens;
 namespace LifeLadder.Engine.Widgets;
 
 /// <summary>
-/// A pressable control: hover, pressed (shrinks a little) and disabled looks on its background image, a click
-/// sound, and a focus ring when reached by the keyboard. A drag that starts on it scrolls the list around it
-/// and does not click.
+/// A pressable control: hover, pressed (shrinks a little, the pressed face) and disabled looks on its background
+/// image, a click sound, and a focus ring when reached by the keyboard. A drag that starts on it scrolls the list
+/// around it and does not click. The node's rectangle is the visible face; the style's chrome sprite is drawn around
+/// it with its shadow. A background with a sprite of its own (a round picture button) keeps it instead.
 /// </summary>
 public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IPointerEnterHandler, IPointerExitHandler, IFocusable
@@ -20,6 +21,7 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
     private ButtonStyle _style = ButtonStyle.Primary;
     private Tween? _scaleTween;
     private bool _snapColors = true;
+    private Vector2? _captionHome;
 
     /// <summary>The background whose colour shows the state; the node's own image unless set.</summary>
     public Image? Target { get; set; }
@@ -71,8 +73,8 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
         var n = parent.AddChild(name, layout);
         var button = n.AddComponent(new Button());
         var bg = n.AddComponent(new Image());
-        var label = Label.Create(n, "Label", caption, fontSize > 0 ? fontSize : Theme.BodySize, bold: true, align: HorizontalAlign.Center,
-            layout: r => r.Stretch(24, 8, 24, 8));
+        var label = Label.Create(n, "Label", caption, fontSize > 0 ? fontSize : Theme.Size(TextRole.Button, caption), bold: true,
+            align: HorizontalAlign.Center, layout: r => r.Stretch(24, 8, 24, 8));
         label.Settings = label.Settings with { VAlign = VerticalAlign.Middle, Wrap = false, AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true };
         button.Target = bg;
         button.Caption = label;
@@ -103,7 +105,25 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
         Target.Border = _style.Border;
         Target.BorderWidth = 3;
         _snapColors = true;
+        ApplyChrome(State);
     }
+
+    private void ApplyChrome(ButtonState state)
+    {
+        if (Target == null) return;
+        // A picture of its own (set after the style) replaces the style's face.
+        var piece = Target.Sprite != null ? null : state switch
+        {
+            ButtonState.Pressed => _style.PressedChrome ?? _style.Chrome,
+            ButtonState.Disabled => _style.DisabledChrome ?? _style.Chrome,
+            _ => _style.Chrome,
+        };
+        Target.Chrome = piece;
+    }
+
+    /// <summary>The tint of the sprite face: its own colours, a little darker when held without a pressed face.</summary>
+    private Rgba SpriteTint(ButtonState s) =>
+        s == ButtonState.Pressed && (_style.PressedChrome == null || Target?.Chrome == null) ? new Rgba(222, 226, 240) : Rgba.White;
 
     private Rgba FillFor(ButtonState s) => s switch
     {
@@ -116,14 +136,26 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
     public override void Update(float dt)
     {
         var state = State;
+        bool face = false;
         if (Target != null)
         {
+            ApplyChrome(state);
             bool sprite = Target.ShowsSprite;
-            // Sprites keep their own colours: white tint, gray material when disabled.
-            var want = sprite ? (state == ButtonState.Pressed ? new Rgba(220, 220, 220) : Rgba.White) : FillFor(state);
-            if (GrayWhenDisabled) Target.Material = sprite && state == ButtonState.Disabled ? ImageMaterial.Gray : ImageMaterial.Normal;
-            Target.Color = _snapColors ? want : Approach(Target.Color, want, dt);
+            face = sprite && Target.Chrome != null;
+            // Sprites keep their own colours: white tint, a gray face (or the gray material) when disabled.
+            var want = sprite ? SpriteTint(state) : FillFor(state);
+            bool grayFace = face && _style.DisabledChrome != null;
+            if (GrayWhenDisabled) Target.Material = sprite && !grayFace && state == ButtonState.Disabled ? ImageMaterial.Gray : ImageMaterial.Normal;
+            Target.Color = _snapColors || sprite ? want : Approach(Target.Color, want, dt);
+            Target.Sheen = sprite && state == ButtonState.Hover ? 1 : 0;
             if (PreviewState == ButtonState.Pressed) Node.Rect.Scale = new Vector2(Theme.PressScale);
+        }
+        if (Caption != null && Caption.Node.Parent == Node)
+        {
+            // The caption rides on the face, above the lip of a 3D button and lower while it is held.
+            _captionHome ??= Caption.Node.Rect.Position;
+            float dy = !face ? 0 : state == ButtonState.Pressed ? _style.PressedCaptionOffset : _style.CaptionOffset;
+            Caption.Node.Rect.Position = _captionHome.Value + new Vector2(0, dy);
         }
         if (Caption != null)
         {
@@ -163,7 +195,7 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
     {
         if (!PressScale || World == null || Node.IsDestroyed) return;
         _scaleTween?.Kill();
-        if (Node.Rect.Scale != Vector2.One) _scaleTween = Node.ScaleTo(1f, Theme.PressSeconds * 2, Ease.OutBack);
+        if (Node.Rect.Scale != Vector2.One) _scaleTween = Node.ScaleTo(1f, Theme.ReleaseSeconds, Ease.OutBack);
     }
 
     public void OnPointerClick(PointerEvent e)
@@ -202,7 +234,7 @@ public sealed class Button : Component, IDrawable, IPointerTarget, IPointerDownH
         {
             _scaleTween?.Kill();
             var shrink = NodeTweens.ScaleTween(Node, new Vector2(Theme.PressScale), Theme.PressSeconds);
-            shrink.Then(NodeTweens.ScaleTween(Node, Vector2.One, Theme.PressSeconds * 2, Ease.OutBack));
+            shrink.Then(NodeTweens.ScaleTween(Node, Vector2.One, Theme.ReleaseSeconds, Ease.OutBack));
             _scaleTween = World.Tweens.Add(shrink);
         }
         Click();

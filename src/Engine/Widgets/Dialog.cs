@@ -29,16 +29,15 @@ public sealed class Dialog : Component, IFocusScope, IBackHandler
     /// <summary>Raised once the dialog has started closing.</summary>
     public event Action? Closed;
 
-    /// <summary>An empty dialog with a panel of the given size, opened at once.</summary>
+    /// <summary>An empty dialog with a panel of the given size (its visible body), opened at once.</summary>
     public static Dialog CreateEmpty(DialogLayer layer, string name, float width, float height)
     {
         var root = layer.Node.AddChild(name, r => r.Stretch());
         var dialog = new Dialog();
-        var dimmer = Image.Create(root, "Dimmer", Theme.Dimmer, layout: r => r.Stretch());
+        var dimmer = Image.CreateChrome(root, "Dimmer", Chrome.Dim, r => r.Stretch());
         dimmer.RaycastTarget = true;
         dimmer.Node.AddComponent(new DimmerTap(dialog));
-        var panel = Image.Create(root, "Panel", Theme.Panel, Theme.PanelRadius, r => r.Centered(width, height));
-        panel.Shadow = true;
+        var panel = Image.CreateChrome(root, "Panel", Chrome.Panel, r => r.Centered(width, height));
         panel.RaycastTarget = true;
         dialog.Dimmer = dimmer.Node;
         dialog.Panel = panel.Node;
@@ -47,19 +46,31 @@ public sealed class Dialog : Component, IFocusScope, IBackHandler
         return dialog;
     }
 
-    /// <summary>A title, a message and a row of buttons; the panel's height follows the message.</summary>
+    public const float Width = 880, Pad = 48, HeaderHeight = 104;
+
+    /// <summary>
+    /// A title in a header band over the panel's top edge, a message and a row of buttons; the panel's height follows
+    /// the message. Sizes follow the language of each text.
+    /// </summary>
     public static Dialog Create(DialogLayer layer, string name, string title, string body, params DialogButton[] buttons)
     {
-        const float width = 880, pad = 56;
-        var dialog = CreateEmpty(layer, name, width, 600);
+        var dialog = CreateEmpty(layer, name, Width, 600);
         var panel = dialog.Panel;
-        dialog.Title = Label.Create(panel, "Title", title, Theme.TitleSize, bold: true, align: HorizontalAlign.Center,
-            layout: r => r.Band(0, 80, pad, pad));
-        dialog.Title.Settings = dialog.Title.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.BodySize, Ellipsis = true };
-        dialog.Body = Label.Create(panel, "Body", body, Theme.BodySize, Theme.Text, align: HorizontalAlign.Center,
-            layout: r => r.Band(0, 100, pad + 80 + 28, pad));
+        float top = Pad;
+        if (title.Length > 0)
+        {
+            Image.CreateChrome(panel, "Header", Chrome.Header, r => r.At(0.5f, 0, Width - 160, HeaderHeight, 0, -HeaderHeight / 2));
+            dialog.Title = Label.Create(panel, "Title", title, Theme.Size(TextRole.Heading, title), Theme.Text, bold: true, HorizontalAlign.Center,
+                r => r.At(0.5f, 0, Width - 160 - 64, HeaderHeight - 16, 0, -HeaderHeight / 2 + 2));
+            dialog.Title.Settings = dialog.Title.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.MinNameSize, Ellipsis = true };
+            top = HeaderHeight / 2 + 36;
+        }
+        dialog.Body = Label.Create(panel, "Body", body, Theme.Size(TextRole.Body, body), Theme.Text, align: HorizontalAlign.Center,
+            layout: r => r.Band(0, 100, top, Pad + 8));
         dialog.Body.LineSpacing = 1.15f;
-        var row = HorizontalLayout.Create(panel, "Buttons", 28, r => r.Band(1, Theme.ButtonHeight, -pad, pad));
+        // One button sits in the middle at a comfortable width; more share the row.
+        float rowInset = buttons.Length <= 1 ? (Width - 440) / 2 : Pad;
+        var row = HorizontalLayout.Create(panel, "Buttons", Theme.Spacing, r => r.Band(1, Theme.ButtonHeight, -Pad, rowInset));
         row.Equalize = true;
         row.ControlChildHeight = true;
         dialog.Buttons = row.Node;
@@ -73,9 +84,12 @@ public sealed class Dialog : Component, IFocusScope, IBackHandler
                 if (spec.Closes) dialog.Close();
             };
         }
-        float bodyH = Math.Max(60, dialog.Body.PreferredHeight(width - 2 * pad));
+        float bodyH = Math.Max(60, dialog.Body.PreferredHeight(Width - 2 * (Pad + 8)));
         dialog.Body.Node.Rect.Size = dialog.Body.Node.Rect.Size with { Y = bodyH };
-        panel.Rect.Size = new Vector2(width, pad + 80 + 28 + bodyH + 48 + Theme.ButtonHeight + pad);
+        float height = top + bodyH + 44 + Theme.ButtonHeight + Pad;
+        panel.Rect.Size = new Vector2(Width, height);
+        // Centred with the header band counted in.
+        panel.Rect.Position = new Vector2(0, title.Length > 0 ? HeaderHeight / 4 : 0);
         return dialog;
     }
 
@@ -90,9 +104,9 @@ public sealed class Dialog : Component, IFocusScope, IBackHandler
         if (Node.World == null) return;
         Dimmer.Rect.Alpha = 0;
         Panel.Rect.Alpha = 0;
-        Panel.Rect.Scale = new Vector2(0.86f);
-        Dimmer.FadeTo(1, Theme.PopSeconds * 0.8f, Ease.OutQuad);
-        Panel.FadeTo(1, Theme.PopSeconds * 0.6f, Ease.OutQuad);
+        Panel.Rect.Scale = new Vector2(Theme.PopFromScale);
+        Dimmer.FadeTo(1, Theme.DimSeconds, Ease.Linear);
+        Panel.FadeTo(1, Theme.PopSeconds, Ease.OutQuad);
         _tween = Panel.ScaleTo(1f, Theme.PopSeconds, Ease.OutBack);
     }
 
@@ -110,10 +124,10 @@ public sealed class Dialog : Component, IFocusScope, IBackHandler
         Enabled = false;
         if (Node.World == null) { Node.Destroy(); return; }
         _tween?.Kill();
-        float t = Theme.PopSeconds * 0.7f;
-        Dimmer.FadeTo(0, t, Ease.InQuad);
+        float t = Theme.CloseSeconds;
+        Dimmer.FadeTo(0, t, Ease.Linear);
         Panel.FadeTo(0, t, Ease.InQuad);
-        Panel.ScaleTo(0.92f, t, Ease.InQuad).OnComplete(() => Node.Destroy());
+        Panel.ScaleTo(Theme.CloseToScale, t, Ease.InQuad).OnComplete(() => Node.Destroy());
     }
 
     public bool OnBack()

@@ -7,9 +7,9 @@ using LifeLadder.Engine.Tweens;
 namespace LifeLadder.Engine.Widgets;
 
 /// <summary>
-/// A picture by resource path (tint, nine-slice, fill, preserve aspect), or without a sprite a plain rounded
-/// rectangle with optional border and soft shadow, so screens look finished before their art exists.
-/// A sprite path that does not exist falls back to the rectangle.
+/// A picture by resource path (tint, nine-slice, fill, preserve aspect), a piece of <see cref="Widgets.Chrome"/>
+/// drawn around its rectangle, or without a sprite a plain rounded rectangle with optional border and soft shadow,
+/// so screens look finished before their art exists. A sprite path that does not exist falls back to the rectangle.
 /// </summary>
 public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
 {
@@ -17,12 +17,41 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
     private bool _checked;
     private bool _exists;
     private Vector2 _spriteSize;
+    private ChromePiece? _chrome;
+    private ChromePiece? _chromeChecked;
+    private bool _chromeExists;
 
     public string? Sprite
     {
         get => _sprite;
         set { if (_sprite != value) { _sprite = value; _checked = false; } }
     }
+
+    /// <summary>
+    /// A chrome sprite drawn around the rectangle (which is its visible body) with the piece's own nine-slice, taking
+    /// the place of <see cref="Sprite"/> and <see cref="Slice"/>.
+    /// Its picture is optional: when missing, the rectangle look is drawn in <see cref="ChromePiece.Fill"/> times the tint,
+    /// with this image's radius, border and shadow (<see cref="UseChrome"/> sets those too).
+    /// </summary>
+    public ChromePiece? Chrome
+    {
+        get => _chrome;
+        set => _chrome = value;
+    }
+
+    /// <summary>Sets the chrome and the rectangle look that stands in for it.</summary>
+    public Image UseChrome(ChromePiece piece)
+    {
+        _chrome = piece;
+        Radius = piece.Radius;
+        Border = piece.Border;
+        BorderWidth = piece.BorderWidth;
+        Shadow = piece.Shadow;
+        return this;
+    }
+
+    /// <summary>A white wash over the body, 0..1 (hovered buttons).</summary>
+    public float Sheen { get; set; }
 
     public Rgba Color { get; set; } = Rgba.White;
 
@@ -54,6 +83,7 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
     {
         get
         {
+            if (_chrome != null) return ChromeExists(_chrome);
             if (_sprite == null) return false;
             if (!_checked)
             {
@@ -68,6 +98,19 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
         }
     }
 
+    private bool ChromeExists(ChromePiece piece)
+    {
+        if (!ReferenceEquals(piece, _chromeChecked))
+        {
+            var assets = World?.Services.Assets;
+            if (assets == null) return false;
+            // Chrome has a drawn stand-in, so a missing picture is not an error (tests without art, a partial install).
+            _chromeChecked = piece;
+            _chromeExists = assets.SpriteExists(piece.Sprite);
+        }
+        return _chromeExists;
+    }
+
     /// <summary>Pixel size of the sprite, or zero.</summary>
     public Vector2 SpriteSize => ShowsSprite ? _spriteSize : Vector2.Zero;
 
@@ -76,6 +119,13 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
         var n = parent.AddChild(name, layout);
         var img = n.AddComponent(new Image { Color = color, Radius = radius });
         return img;
+    }
+
+    /// <summary>An image showing a piece of chrome (panel, row, header...) over the given rectangle.</summary>
+    public static Image CreateChrome(Node parent, string name, ChromePiece piece, Action<RectTransform>? layout = null)
+    {
+        var n = parent.AddChild(name, layout);
+        return n.AddComponent(new Image()).UseChrome(piece);
     }
 
     public static Image CreateSprite(Node parent, string name, string sprite, Action<RectTransform>? layout = null)
@@ -91,21 +141,45 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
         var rect = state.Rect;
         if (ShowsSprite)
         {
-            if (PreserveAspect) rect = Fit(rect, _spriteSize);
+            string sprite;
+            var slice = Slice;
+            if (_chrome != null)
+            {
+                var m = _chrome.Margin;
+                float s = SliceScale;
+                sprite = _chrome.Sprite;
+                slice = _chrome.Slice;
+                rect = new RectF(rect.X - m.Left * s, rect.Y - m.Top * s, rect.Width + (m.Left + m.Right) * s, rect.Height + (m.Top + m.Bottom) * s);
+            }
+            else
+            {
+                sprite = _sprite!;
+                if (PreserveAspect) rect = Fit(rect, _spriteSize);
+            }
             ref var c = ref list.Add(DrawKind.Sprite);
-            c.Sprite = _sprite;
+            c.Sprite = sprite;
             c.Dest = rect;
             c.Transform = state.Transform;
             c.Color = Material == ImageMaterial.Gray ? Color.MultiplyAlpha(state.Alpha) : color;
-            c.Slice = Slice;
+            c.Slice = slice;
             c.SliceScale = SliceScale;
             c.Fill = Fill;
             c.FillAmount = Math.Clamp(FillAmount, 0, 1);
             c.FlipX = FlipX;
             c.Gray = Material == ImageMaterial.Gray;
+            if (Sheen > 0) DrawSheen(list, state);
             return;
         }
+        if (_chrome != null) color = color.Multiply(Shown(_chrome.Fill));
         if (RectWhenNoSprite) DrawRect(list, state, rect, color);
+        if (Sheen > 0) DrawSheen(list, state);
+    }
+
+    private void DrawSheen(DrawList list, in DrawState state)
+    {
+        var r = state.Rect;
+        float radius = Math.Min(Radius, Math.Min(r.Width, r.Height) / 2);
+        list.Rect(r, state.Transform, Rgba.White.MultiplyAlpha(state.Alpha * 0.16f * Math.Clamp(Sheen, 0, 1)), radius);
     }
 
     private void DrawRect(DrawList list, in DrawState state, RectF rect, Rgba color)

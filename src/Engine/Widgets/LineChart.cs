@@ -7,7 +7,7 @@ using LifeLadder.Engine.Rendering;
 namespace LifeLadder.Engine.Widgets;
 
 /// <summary>
-/// One series of points as a line over a light grid, with value labels in a unit on the left, day labels below,
+/// One series of points as a line over a faint grid, with value labels in a unit on the left, day labels below,
 /// and the latest value marked. Labels are prepared when the data changes, not every frame.
 /// </summary>
 public sealed class LineChart : Component, IDrawable
@@ -19,12 +19,19 @@ public sealed class LineChart : Component, IDrawable
     private float _min, _max;
     private string _last = "";
     private string _unit = "";
+    private int _maxTicks = 5;
 
-    public Rgba LineColor { get; set; } = Theme.Primary;
+    public Rgba LineColor { get; set; } = Theme.Accent;
     public Rgba GridColor { get; set; } = Theme.Line;
     public Rgba LabelColor { get; set; } = Theme.Muted;
     public float LineWidth { get; set; } = 6;
     public float LabelSize { get; set; } = 28;
+    /// <summary>How many value labels at most up the side.</summary>
+    public int MaxTicks
+    {
+        get => _maxTicks;
+        set { _maxTicks = Math.Max(2, value); Prepare(); }
+    }
     /// <summary>How many day labels at most along the bottom.</summary>
     public int MaxDayLabels { get; set; } = 6;
 
@@ -60,6 +67,7 @@ public sealed class LineChart : Component, IDrawable
         float lo = _values.Min(), hi = _values.Max();
         if (hi - lo < 1e-3f) { hi += 1; lo -= 1; }
         float step = NiceStep((hi - lo) / 3);
+        for (int widen = 0; widen < 20 && MathF.Ceiling(hi / step) - MathF.Floor(lo / step) + 1 > _maxTicks; widen++) step = NiceStep(step * 1.5f);
         _min = MathF.Floor(lo / step) * step;
         _max = MathF.Ceiling(hi / step) * step;
         for (float v = _min; v <= _max + step * 0.01f; v += step) _ticks.Add((Format(v), v));
@@ -132,7 +140,7 @@ public sealed class LineChart : Component, IDrawable
             for (int i = 0; i < n; i++)
             {
                 var p = new Vector2(X(plot, i, n), Y(plot, _values[i]));
-                list.Rect(new RectF(p.X - dot / 2, p.Y - dot / 2, dot, dot), state.Transform, Rgba.White.MultiplyAlpha(a), dot / 2);
+                list.Rect(new RectF(p.X - dot / 2, p.Y - dot / 2, dot, dot), state.Transform, Theme.Panel.MultiplyAlpha(a), dot / 2);
                 float inner = dot - 5;
                 list.Rect(new RectF(p.X - inner / 2, p.Y - inner / 2, inner, inner), state.Transform, line, inner / 2);
             }
@@ -145,7 +153,8 @@ public sealed class LineChart : Component, IDrawable
         float bx = Math.Clamp(last.X - bw / 2, r.X, r.Right - bw), by = last.Y - big / 2 - bh - 8;
         if (by < r.Y) by = last.Y + big / 2 + 8;
         list.Rect(new RectF(bx, by, bw, bh), state.Transform, LineColor.MultiplyAlpha(a), bh / 2);
-        list.Text(_last, new RectF(bx + 14, by + 6, bw - 28, lh), state.Transform, Rgba.White.MultiplyAlpha(a), LabelSize, true);
+        float lum = (0.299f * LineColor.R + 0.587f * LineColor.G + 0.114f * LineColor.B) / 255f;
+        list.Text(_last, new RectF(bx + 14, by + 6, bw - 28, lh), state.Transform, (lum > 0.62f ? Theme.Ink : Rgba.White).MultiplyAlpha(a), LabelSize, true);
     }
 
     private float Y(RectF plot, float v) => plot.Bottom - (v - _min) / Math.Max(1e-6f, _max - _min) * plot.Height;

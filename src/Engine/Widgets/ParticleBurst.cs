@@ -41,7 +41,7 @@ public sealed class ParticleBurst : Component, IDrawable, IOverflowing
 
     private static readonly Rgba[] Confetti =
     {
-        Theme.Primary, Theme.Accent, Theme.Success, Theme.Danger, Rgba.Parse("#9b59b6"), Rgba.Parse("#f39c34"),
+        Theme.Primary, Theme.Accent, Theme.Success, Theme.Danger, Theme.Purple, Theme.Orange,
     };
 
     /// <summary>Bursts <paramref name="count"/> particles from a point in this node's layout space (the canvas when full-screen).</summary>

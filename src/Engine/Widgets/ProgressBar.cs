@@ -1,17 +1,25 @@
 using System.Globalization;
 using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Rendering;
+using LifeLadder.Engine.Tweens;
 
 namespace LifeLadder.Engine.Widgets;
 
-/// <summary>A rounded bar that fills from the left; the fill glides to a new value. Optional percentage text.</summary>
+/// <summary>
+/// A pill bar that fills from the left (the art's track and fill sprites, or drawn pills in their colours); the fill
+/// glides to a new value. Optional percentage text.
+/// </summary>
 public sealed class ProgressBar : Component, IDrawable
 {
     private float _value;
     private float _shown;
+    private float _from, _to, _t;
     private bool _snap = true;
     private string _percent = "0%";
     private int _percentOf = -1;
+    private ChromePiece _fill = Chrome.ProgressFill;
+    private ChromePiece? _checked;
+    private bool _trackArt, _fillArt;
 
     /// <summary>0..1.</summary>
     public float Value
@@ -20,21 +28,34 @@ public sealed class ProgressBar : Component, IDrawable
         set => _value = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0;
     }
 
-    public Rgba FillColor { get; set; } = Theme.Primary;
+    /// <summary>The fill's sprite and colour (<see cref="Chrome.BarHealth"/>, ...).</summary>
+    public ChromePiece FillChrome
+    {
+        get => _fill;
+        set => _fill = value ?? Chrome.ProgressFill;
+    }
+
+    /// <summary>Colour of the fill when it is drawn without its sprite.</summary>
+    public Rgba FillColor
+    {
+        get => _fill.Fill;
+        set => _fill = _fill with { Fill = value };
+    }
+
     public Rgba TrackColor { get; set; } = Theme.Track;
     public bool ShowPercent { get; set; }
-    /// <summary>Seconds to close most of the gap to a new value; 0 jumps.</summary>
-    public float Smoothing { get; set; } = 0.25f;
+    /// <summary>Seconds the fill takes to glide to a new value; 0 jumps.</summary>
+    public float Smoothing { get; set; } = Theme.BarSeconds;
 
     /// <summary>The fill as currently drawn.</summary>
     public float Shown => _shown;
 
-    public static ProgressBar Create(Node parent, string name, float value, Rgba? fill = null, Action<RectTransform>? layout = null)
+    public static ProgressBar Create(Node parent, string name, float value, ChromePiece? fill = null, Action<RectTransform>? layout = null)
     {
         var n = parent.AddChild(name, layout);
         var bar = n.AddComponent(new ProgressBar { Value = value });
-        if (fill is { } f) bar.FillColor = f;
-        bar._shown = bar._value;
+        if (fill != null) bar._fill = fill;
+        bar._shown = bar._to = bar._value;
         return bar;
     }
 
@@ -43,36 +64,81 @@ public sealed class ProgressBar : Component, IDrawable
 
     public override void Update(float dt)
     {
-        if (_snap || Smoothing <= 0) { _shown = _value; _snap = false; return; }
-        _shown += (_value - _shown) * Math.Min(1, dt * 3 / Smoothing);
-        if (MathF.Abs(_shown - _value) < 0.0005f) _shown = _value;
+        if (_snap || Smoothing <= 0)
+        {
+            _shown = _from = _to = _value;
+            _snap = false;
+            return;
+        }
+        if (_value != _to)
+        {
+            _from = _shown;
+            _to = _value;
+            _t = 0;
+        }
+        if (_shown == _to) return;
+        _t += dt;
+        float p = Math.Min(1, _t / Smoothing);
+        _shown = p >= 1 ? _to : _from + (_to - _from) * Easing.Apply(Ease.OutCubic, p);
+    }
+
+    private void CheckArt()
+    {
+        if (ReferenceEquals(_checked, _fill)) return;
+        var assets = World?.Services.Assets;
+        if (assets == null) return;
+        _checked = _fill;
+        _trackArt = assets.SpriteExists(Chrome.ProgressBack.Sprite);
+        _fillArt = assets.SpriteExists(_fill.Sprite);
     }
 
     public void Draw(DrawList list, in DrawState state)
     {
+        CheckArt();
         var r = state.Rect;
         float radius = r.Height / 2;
-        list.Rect(r, state.Transform, TrackColor.MultiplyAlpha(state.Alpha), radius);
+        if (_trackArt) Piece(list, state, r, Chrome.ProgressBack, Rgba.White);
+        else list.Rect(r, state.Transform, TrackColor.MultiplyAlpha(state.Alpha), radius);
+        // Never thinner than its own height, so the rounded ends stay round.
+        float w = Math.Max(r.Height, r.Width * _shown);
         if (_shown > 0.0005f)
         {
-            // Never thinner than its own height, so the rounded ends stay round.
-            float w = Math.Max(r.Height, r.Width * _shown);
             var fill = new RectF(r.X, r.Y, w, r.Height);
-            list.Rect(fill, state.Transform, FillColor.MultiplyAlpha(state.Alpha * Math.Min(1, _shown * 20)), radius);
-            list.Rect(new RectF(r.X + radius * 0.6f, r.Y + r.Height * 0.18f, Math.Max(0, w - radius * 1.2f), r.Height * 0.22f),
-                state.Transform, Rgba.White.MultiplyAlpha(state.Alpha * 0.22f), r.Height * 0.11f);
+            float a = Math.Min(1, _shown * 20);
+            if (_fillArt) Piece(list, state, fill, _fill, Rgba.White.MultiplyAlpha(a));
+            else
+            {
+                // Drawn 2 px inside the track, like the art.
+                var inner = fill.Inflate(-2, -2);
+                list.Rect(inner, state.Transform, _fill.Fill.MultiplyAlpha(state.Alpha * a), inner.Height / 2);
+                list.Rect(new RectF(inner.X + radius * 0.6f, inner.Y + inner.Height * 0.16f, Math.Max(0, inner.Width - radius * 1.2f), inner.Height * 0.22f),
+                    state.Transform, Rgba.White.MultiplyAlpha(state.Alpha * a * 0.25f), inner.Height * 0.11f);
+            }
         }
         if (!ShowPercent || state.TextProvider == null) return;
         int pct = (int)MathF.Round(_shown * 100);
         if (pct != _percentOf) { _percentOf = pct; _percent = pct.ToString(CultureInfo.InvariantCulture) + "%"; }
         var m = state.TextProvider.Measure;
-        float size = Math.Min(Theme.SmallSize, r.Height * 0.9f);
+        float size = Math.Min(Theme.Size(TextRole.Small, false), r.Height * 0.8f);
         float tw = m.Width(_percent, size, true), lh = m.LineHeight(size);
-        float fillRight = r.X + Math.Max(r.Height, r.Width * _shown);
-        bool inside = fillRight - r.X > tw + 32;
-        float x = inside ? fillRight - tw - 16 : fillRight + 12;
-        var color = inside && Luminance(FillColor) < 0.7f ? Rgba.White : Theme.Text;
+        float fillRight = r.X + (_shown > 0.0005f ? w : 0);
+        bool inside = fillRight - r.X > tw + 40;
+        float x = inside ? fillRight - tw - 18 : fillRight + 14;
+        var color = !inside ? Theme.Text : Luminance(_fill.Fill) < 0.62f ? Rgba.White : Theme.Ink;
         list.Text(_percent, new RectF(x, r.Y + (r.Height - lh) / 2, tw, lh), state.Transform, color.MultiplyAlpha(state.Alpha), size, true);
+    }
+
+    private static void Piece(DrawList list, in DrawState state, RectF body, ChromePiece piece, Rgba tint)
+    {
+        var m = piece.Margin;
+        ref var c = ref list.Add(DrawKind.Sprite);
+        c.Sprite = piece.Sprite;
+        c.Dest = new RectF(body.X - m.Left, body.Y - m.Top, body.Width + m.Left + m.Right, body.Height + m.Top + m.Bottom);
+        c.Transform = state.Transform;
+        c.Color = tint.MultiplyAlpha(state.Alpha);
+        c.Slice = piece.Slice;
+        c.SliceScale = Math.Min(1, (body.Height + m.Top + m.Bottom) / (piece.Slice.Top + piece.Slice.Bottom + 4));
+        c.FillAmount = 1;
     }
 
     private static float Luminance(Rgba c) => (0.299f * c.R + 0.587f * c.G + 0.114f * c.B) / 255f;

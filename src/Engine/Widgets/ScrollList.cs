@@ -20,6 +20,7 @@ public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler
     private float _dragRaw;
     private float _idle;
     private float _barAlpha;
+    private bool? _thumbArt;
 
     public bool Vertical { get; private set; } = true;
     public Node Content { get; private set; } = null!;
@@ -220,7 +221,7 @@ public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler
         float len = ContentLength, view = ViewLength;
         if (len <= view + 0.5f) return;
         var r = state.Rect;
-        const float thick = 10, inset = 8;
+        const float thick = 12, inset = 8;
         float track = (Vertical ? r.Height : r.Width) - 2 * inset;
         float thumb = Math.Max(64, track * view / len);
         float max = Math.Max(1, len - view);
@@ -230,6 +231,24 @@ public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler
         var bar = Vertical
             ? new RectF(r.Right - thick - inset, r.Y + pos, thick, thumb)
             : new RectF(r.X + pos, r.Bottom - thick - inset, thumb, thick);
-        list.Rect(bar, state.Transform, new Rgba(0, 0, 0, 255).MultiplyAlpha(_barAlpha * 0.6f * state.Alpha), thick / 2);
+        float alpha = _barAlpha * 0.85f * state.Alpha;
+        var piece = Chrome.ScrollThumb;
+        if (_thumbArt == null && World?.Services.Assets is { } assets) _thumbArt = assets.SpriteExists(piece.Sprite);
+        if (_thumbArt != true)
+        {
+            list.Rect(bar, state.Transform, piece.Fill.MultiplyAlpha(alpha), thick / 2);
+            return;
+        }
+        // The art's thumb is 20 wide; shown thinner, with its borders scaled to match.
+        const float scale = 0.6f;
+        var m = piece.Margin;
+        ref var c = ref list.Add(DrawKind.Sprite);
+        c.Sprite = piece.Sprite;
+        c.Dest = new RectF(bar.X - m.Left * scale, bar.Y - m.Top * scale, bar.Width + (m.Left + m.Right) * scale, bar.Height + (m.Top + m.Bottom) * scale);
+        c.Transform = state.Transform;
+        c.Color = Rgba.White.MultiplyAlpha(alpha);
+        c.Slice = piece.Slice;
+        c.SliceScale = scale;
+        c.FillAmount = 1;
     }
 }

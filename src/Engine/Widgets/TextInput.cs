@@ -12,7 +12,8 @@ namespace LifeLadder.Engine.Widgets;
 /// <summary>
 /// A one-line text field: caret, selection (Shift+arrows, Ctrl+A, double click), copy, cut and paste through the
 /// clipboard, typed and IME-committed text (Chinese names), and a maximum length counted in characters as a
-/// reader counts them. What is typed shows exactly as typed; markup in it is never interpreted.
+/// reader counts them. What is typed shows exactly as typed; markup in it is never interpreted. A white field
+/// (ui/input, ui/inputFocus with the Blue rim) with Ink text.
 /// </summary>
 public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDownHandler, IFocusable, IKeyHandler, ITextInputHandler, ITextSource
 {
@@ -24,6 +25,7 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
     private double _lastDown = -10;
     private string _counter = "";
     private int _counterFor = -1;
+    private bool? _art;
 
     public string Text
     {
@@ -273,11 +275,7 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
         var r = state.Rect;
         var measure = state.TextProvider?.Measure;
         float a = state.Alpha;
-        float radius = Math.Min(Theme.ControlRadius, r.Height / 2);
-        var border = _focused ? Theme.Primary : Theme.Line;
-        list.Rect(r, state.Transform, border.MultiplyAlpha(a), radius);
-        float bw = _focused ? 4 : 3;
-        list.Rect(r.Inflate(-bw, -bw), state.Transform, (Interactable ? Theme.Panel : Theme.Track).MultiplyAlpha(a), radius - bw);
+        DrawField(list, state, r);
         if (measure == null) return;
 
         float counterW = 0;
@@ -289,11 +287,11 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
                 _counterFor = len;
                 _counter = len.ToString(CultureInfo.InvariantCulture) + "/" + MaxLength.ToString(CultureInfo.InvariantCulture);
             }
-            float cs = Theme.SmallSize;
+            float cs = Theme.Size(TextRole.Secondary, false);
             counterW = measure.Width(_counter, cs) + 20;
             float clh = measure.LineHeight(cs);
             list.Text(_counter, new RectF(r.Right - PadX - counterW + 20, r.Y + (r.Height - clh) / 2, counterW, clh), state.Transform,
-                (len >= MaxLength ? Theme.Danger : Theme.Muted).MultiplyAlpha(a), cs, false);
+                (len >= MaxLength ? Theme.DangerDark : Theme.InkMuted).MultiplyAlpha(a), cs, false);
         }
 
         var inner = new RectF(r.X + PadX, r.Y, Math.Max(1, r.Width - 2 * PadX - counterW), r.Height);
@@ -309,7 +307,7 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
         if (_text.Length == 0)
         {
             if (Placeholder.Length > 0)
-                list.Text(Placeholder, new RectF(inner.X, top, measure.Width(Placeholder, FontSize), lh), state.Transform, Theme.Muted.MultiplyAlpha(a), FontSize, false);
+                list.Text(Placeholder, new RectF(inner.X, top, measure.Width(Placeholder, FontSize), lh), state.Transform, Theme.InkMuted.MultiplyAlpha(a), FontSize, false);
         }
         else
         {
@@ -320,7 +318,7 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
                 list.Rect(new RectF(inner.X + x0 - _scroll, top, x1 - x0, lh), state.Transform, Theme.Selection.MultiplyAlpha(a), 6);
             }
             list.Text(_text, new RectF(inner.X - _scroll, top, textW, lh), state.Transform,
-                (Interactable ? Theme.Text : Theme.GrayText).MultiplyAlpha(a), FontSize, false);
+                (Interactable ? Theme.Ink : Theme.InkMuted).MultiplyAlpha(a), FontSize, false);
         }
         if (_focused && (_blink % 1.06f) < 0.6f)
         {
@@ -328,6 +326,32 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
             list.Rect(new RectF(inner.X + caretX - _scroll - 1.5f, top + (lh - ch) / 2, 3, ch), state.Transform, Theme.Primary.MultiplyAlpha(a), 1.5f);
         }
         list.PopClip();
+    }
+
+    private void DrawField(DrawList list, in DrawState state, RectF r)
+    {
+        var piece = _focused ? Chrome.InputFocus : Chrome.Input;
+        if (_art == null && World?.Services.Assets is { } assets)
+            _art = assets.SpriteExists(Chrome.Input.Sprite) && assets.SpriteExists(Chrome.InputFocus.Sprite);
+        float a = state.Alpha;
+        if (_art == true)
+        {
+            var m = piece.Margin;
+            ref var c = ref list.Add(DrawKind.Sprite);
+            c.Sprite = piece.Sprite;
+            c.Dest = new RectF(r.X - m.Left, r.Y - m.Top, r.Width + m.Left + m.Right, r.Height + m.Top + m.Bottom);
+            c.Transform = state.Transform;
+            c.Color = Rgba.White.MultiplyAlpha(a);
+            c.Slice = piece.Slice;
+            c.SliceScale = 1;
+            c.FillAmount = 1;
+            c.Gray = !Interactable;
+            return;
+        }
+        float radius = Math.Min(Theme.PanelRadius, r.Height / 2);
+        list.Rect(r, state.Transform, (piece.Border ?? Theme.Line).MultiplyAlpha(a), radius);
+        float bw = piece.BorderWidth;
+        list.Rect(r.Inflate(-bw, -bw), state.Transform, (Interactable ? piece.Fill : Theme.Gray).MultiplyAlpha(a), radius - bw);
     }
 
     private static RectF CanvasBounds(RectF r, in Matrix3x2 m)

@@ -6,17 +6,19 @@ using LifeLadder.Engine.Text;
 namespace LifeLadder.Engine.Widgets;
 
 /// <summary>
-/// An on/off switch with an optional caption on its left; the whole row takes the tap. The knob slides and
-/// the track takes the on colour.
+/// An on/off switch with an optional caption on its left; the whole row takes the tap. The art's switch
+/// (ui/toggleOff, ui/toggleOn) fades from one to the other; without it a drawn knob slides over a track that
+/// takes the on colour.
 /// </summary>
 public sealed class Toggle : Component, IDrawable, IPointerTarget, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IFocusable
 {
-    public const float TrackWidth = 116, TrackHeight = 66;
+    public const float TrackWidth = 128, TrackHeight = 68;
 
     private bool _on;
     private float _knob;
     private bool _hover, _focused, _keyboardFocus;
     private bool _snap = true;
+    private bool? _art;
 
     public bool IsOn
     {
@@ -68,6 +70,19 @@ public sealed class Toggle : Component, IDrawable, IPointerTarget, IPointerClick
         if (Caption != null) Caption.Color = Interactable ? Theme.Text : Theme.GrayText;
     }
 
+    private void DrawArt(DrawList list, in DrawState state, RectF track, ChromePiece piece, float alpha)
+    {
+        var m = piece.Margin;
+        ref var c = ref list.Add(DrawKind.Sprite);
+        c.Sprite = piece.Sprite;
+        c.Dest = new RectF(track.X - m.Left, track.Y - m.Top, track.Width + m.Left + m.Right, track.Height + m.Top + m.Bottom);
+        c.Transform = state.Transform;
+        c.Color = Rgba.White.MultiplyAlpha(state.Alpha * alpha);
+        c.SliceScale = 1;
+        c.FillAmount = 1;
+        c.Gray = !Interactable;
+    }
+
     public void OnPointerClick(PointerEvent e) => Flip();
 
     public void OnPointerEnter(PointerEvent e) => _hover = true;
@@ -94,11 +109,30 @@ public sealed class Toggle : Component, IDrawable, IPointerTarget, IPointerClick
     public static RectF TrackRect(RectF r) =>
         new(r.Right - TrackWidth, r.Y + (r.Height - TrackHeight) / 2, TrackWidth, TrackHeight);
 
+    private bool HasArt
+    {
+        get
+        {
+            if (_art is { } known) return known;
+            var assets = World?.Services.Assets;
+            if (assets == null) return false;
+            _art = assets.SpriteExists(Chrome.ToggleOn.Sprite) && assets.SpriteExists(Chrome.ToggleOff.Sprite);
+            return _art.Value;
+        }
+    }
+
     public void Draw(DrawList list, in DrawState state)
     {
         var track = TrackRect(state.Rect);
         float radius = TrackHeight / 2;
         if (_focused && _keyboardFocus) FocusRing.Draw(list, state, track, radius);
+        if (HasArt)
+        {
+            DrawArt(list, state, track, Chrome.ToggleOff, 1);
+            if (_knob > 0.002f) DrawArt(list, state, track, Chrome.ToggleOn, _knob);
+            if (_hover && Interactable) list.Rect(track, state.Transform, Rgba.White.MultiplyAlpha(state.Alpha * 0.1f), radius);
+            return;
+        }
         var color = Rgba.Lerp(OffColor, OnColor, _knob);
         if (!Interactable) color = Image.Desaturate(color);
         else if (_hover) color = Rgba.Lerp(color, Rgba.Black, 0.06f);

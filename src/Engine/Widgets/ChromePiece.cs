@@ -1,0 +1,21 @@
+using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Rendering;
+
+namespace LifeLadder.Engine.Widgets;
+
+/// <summary>
+/// One nine-slice chrome sprite and the flat look that stands in for it when the picture is missing.
+/// <see cref="Margin"/> is the transparent space baked around the visible body (the soft shadow), in sprite
+/// pixels: an image with this chrome draws the sprite that much larger than its rectangle, so the rectangle
+/// is what the player sees.
+/// </summary>
+public sealed record ChromePiece(string Sprite, Insets Slice, Insets Margin)
+{
+    /// <summary>Fill of the stand-in rectangle (multiplied by the image's tint).</summary>
+    public Rgba Fill { get; init; } = Rgba.White;
+    public Rgba? Border { get; init; }
+    public float BorderWidth { get; init; } = 3;
+    /// <summary>Corner radius of the stand-in; <see cref="Chrome.Round"/> for pills.</summary>
+    public float Radius { get; init; } = Theme.PanelRadius;
+    public bool Shadow { get; init; }
+}
