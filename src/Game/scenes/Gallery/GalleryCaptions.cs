@@ -4,10 +4,13 @@ using LifeLadder.Engine.Widgets;
 
 namespace LifeLadder.Game.Scenes.Gallery;
 
-/// <summary>The gallery's own captions in both languages, switched together by the language toggle.</summary>
+/// <summary>
+/// The gallery's own captions in both languages, switched together by the language toggle; a caption with a text
+/// role also takes that role's size in each language.
+/// </summary>
 public sealed class GalleryCaptions : Component
 {
-    private readonly List<(Label Label, string Zh, string En)> _labels = new();
+    private readonly List<(Label Label, string Zh, string En, TextRole? Role)> _labels = new();
     private readonly List<Action<bool>> _others = new();
 
     public bool English { get; private set; }
@@ -16,11 +19,17 @@ public sealed class GalleryCaptions : Component
         lang != null ? !lang.StartsWith("zh", StringComparison.OrdinalIgnoreCase)
             : !CultureInfo.CurrentUICulture.Name.StartsWith("zh", StringComparison.OrdinalIgnoreCase);
 
-    public Label Add(Label label, string zh, string en)
+    public Label Add(Label label, string zh, string en, TextRole? role = null)
     {
-        _labels.Add((label, zh, en));
-        label.Text = English ? en : zh;
+        _labels.Add((label, zh, en, role));
+        Show(label, zh, en, role);
         return label;
+    }
+
+    private void Show(Label label, string zh, string en, TextRole? role)
+    {
+        label.Text = English ? en : zh;
+        if (role is { } r) label.FontSize = Theme.Size(r, !English);
     }
 
     /// <summary>Something else that follows the language (a list to rebind, a chart's unit).</summary>
@@ -40,7 +49,7 @@ public sealed class GalleryCaptions : Component
 
     public void UpdateLang()
     {
-        foreach (var (label, zh, en) in _labels) label.Text = English ? en : zh;
+        foreach (var (label, zh, en, role) in _labels) Show(label, zh, en, role);
         foreach (var a in _others) a(English);
     }
 

@@ -10,20 +10,20 @@ public sealed partial class GalleryScene
 {
     private void BuildActions(Node root, float y)
     {
-        var row = HorizontalLayout.Create(root, "Actions", 24, r => r.At(0, 0, Width, Theme.ButtonHeight, Margin, y));
+        var row = HorizontalLayout.Create(root, "Actions", Gap, r => r.At(0, 0, Width, Theme.ButtonHeight, Margin, y));
         row.Equalize = true;
         row.ControlChildHeight = true;
 
-        var dialog = Button.Create(row.Node, "Dialog", "", ButtonStyle.Primary);
-        _captions.Add(dialog.Caption!, "打开对话框", "Open dialog");
+        var dialog = Button.Create(row.Node, "Dialog", "", ButtonStyle.Blue);
+        _captions.Add(dialog.Caption!, "打开对话框", "Open dialog", TextRole.Button);
         dialog.OnClick += OpenDialog;
 
-        var coins = Button.Create(row.Node, "Burst", "", ButtonStyle.Accent);
-        _captions.Add(coins.Caption!, "金币奖励", "Coin burst");
+        var coins = Button.Create(row.Node, "Burst", "", ButtonStyle.Orange);
+        _captions.Add(coins.Caption!, "金币奖励", "Coin burst", TextRole.Button);
         coins.OnClick += () => _particles.Burst(coins.Node.CanvasRect.Center, 24, ParticleKind.Coin);
 
-        var stars = Button.Create(row.Node, "Stars", "", ButtonStyle.Success);
-        _captions.Add(stars.Caption!, "星星彩带", "Stars");
+        var stars = Button.Create(row.Node, "Stars", "", ButtonStyle.Purple);
+        _captions.Add(stars.Caption!, "星星彩带", "Stars", TextRole.Button);
         stars.OnClick += () =>
         {
             var at = stars.Node.CanvasRect.Center;
@@ -40,7 +40,7 @@ public sealed partial class GalleryScene
             en ? "It blocks everything below it. Tab moves between its buttons; Esc or a button closes it."
                : "它挡住下面的一切操作。Tab 在按钮间切换，按 Esc 或任一按钮关闭。",
             new DialogButton("Cancel", en ? "Cancel" : "取消", ButtonStyle.Secondary),
-            new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Primary,
+            new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Green,
                 () => _particles.Burst(new Vector2(540, 960), 20, ParticleKind.Star)));
     }
 
@@ -48,8 +48,8 @@ public sealed partial class GalleryScene
     {
         bool en = _captions.English;
         var d = Dialog.Create(_dialogs, "Link", en ? "Link clicked" : "点击了链接",
-            SafeFormat.Format(en ? "The link's target is <b>{0}</b>." : "链接目标是 <b>{0}</b>。", target),
-            new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Primary));
+            SafeFormat.Format(en ? "The link's target is <color=#fae13c>{0}</color>." : "链接目标是 <color=#fae13c>{0}</color>。", target),
+            new DialogButton("OK", en ? "OK" : "确定", ButtonStyle.Green));
         d.CloseOnDimmer = true;
     }
 }

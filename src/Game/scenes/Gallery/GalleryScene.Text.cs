@@ -14,27 +14,31 @@ public sealed partial class GalleryScene
     private void BuildText(Node root, float y)
     {
         var card = GalleryCard.Create(root, _captions, "Text", "文字", "Text", Margin, y, Width, 360);
-        const float pad = 32, top = GalleryCard.HeadingHeight;
-        float leftW = Width - 2 * pad - 330 - 24;
+        const float pad = GalleryCard.Pad, top = GalleryCard.HeadingHeight, boxW = 330;
+        float leftW = Width - 2 * pad - boxW - 24;
 
-        var para = Label.Create(card, "Paragraph", "", Theme.SmallSize + 2, layout: r => r.At(0, 0, leftW, 118, pad, top));
+        var para = Label.Create(card, "Paragraph", "", Theme.SmallSize, layout: r => r.At(0, 0, leftW, 120, pad, top));
         para.Settings = para.Settings with { VAlign = VerticalAlign.Top, LineSpacing = 1.1f };
         _captions.Add(para,
-            "自动换行，支持<b>粗体</b>、<color=#e5533d>颜色</color>和<size=46>字号</size>标签。中文可在任意两个汉字之间换行，English wraps at spaces.",
-            "Wrapping with <b>bold</b>, <color=#e5533d>colour</color> and <size=46>size</size> tags. English breaks at spaces, 中文在任意两个汉字之间换行, extraordinarilylongwords break too.");
+            "自动换行，支持<b>粗体</b>、<color=#fae13c>颜色</color>和<size=44>字号</size>标签。中文可在任意两个汉字之间换行，English wraps at spaces.",
+            "Wrapping with <b>bold</b>, <color=#fae13c>colour</color> and <size=40>size</size> tags. English breaks at spaces, 中文在任意两个汉字之间换行, extraordinarilylongwords break too.",
+            TextRole.Value);
 
-        var rich = ImageText.Create(card, "Rich", "", Theme.SmallSize + 2, r => r.At(0, 0, leftW, 56, pad, top + 120));
+        var rich = ImageText.Create(card, "Rich", "", Theme.SmallSize, r => r.At(0, 0, leftW, 52, pad, top + 124));
         rich.Label.Wrap = false;
         rich.Label.Ellipsis = true;
-        _captions.Add(english => rich.Text = english
-            ? "Icons <quad name=icons/home size=44 width=1 /> <quad name=icons/coin size=44 width=1 /> inline, and a <a href=help>link</a>."
-            : "行内图标 <quad name=icons/home size=44 width=1 /> <quad name=icons/coin size=44 width=1 />，以及<a href=help>链接</a>。");
+        _captions.Add(english =>
+        {
+            rich.Label.FontSize = Theme.Size(TextRole.Value, !english);
+            rich.Text = english
+                ? "Icons <quad name=icons/home size=44 width=1 /> <quad name=icons/coin size=44 width=1 /> inline, and a <a href=help>link</a>."
+                : "行内图标 <quad name=icons/home size=44 width=1 /> <quad name=icons/coin size=44 width=1 />，以及<a href=help>链接</a>。";
+        });
         rich.OnHrefClick += target => OpenLinkDialog(target);
 
-        var box = Image.Create(card, "AutoSizeBox", Theme.PanelAlt, 16, r => r.At(1, 0, 330, 176, -pad, top));
-        box.Border = Theme.Line;
-        var auto = Label.Create(box.Node, "AutoSize", "", Theme.BodySize, Theme.Text, align: HorizontalAlign.Center, layout: r => r.Stretch(16, 10, 16, 10));
-        auto.Settings = auto.Settings with { AutoSize = true, MinFontSize = 30, Ellipsis = true, VAlign = VerticalAlign.Middle };
+        var box = Image.CreateChrome(card, "AutoSizeBox", Chrome.Well, r => r.At(1, 0, boxW, 176, -pad, top));
+        var auto = Label.Create(box.Node, "AutoSize", "", Theme.BodySize, Theme.Text, align: HorizontalAlign.Center, layout: r => r.Stretch(18, 12, 18, 12));
+        auto.Settings = auto.Settings with { AutoSize = true, MinFontSize = 26, Ellipsis = true, VAlign = VerticalAlign.Middle };
         _captions.Add(auto, "这段文字太长，盒子放不下：字号会一步步自动缩小，直到最小字号为止；仍然放不下的部分会以省略号结束，绝不会溢出盒子。再多写几句，让它真的放不下。",
             "This text is too long for its box: it shrinks step by step down to its minimum size, and whatever still does not fit ends in an ellipsis instead of spilling out.");
 
@@ -42,18 +46,21 @@ public sealed partial class GalleryScene
         for (int i = 0; i < 3; i++)
         {
             var align = (HorizontalAlign)i;
-            float w = (Width - 2 * pad - 2 * 16) / 3;
-            var strip = Image.Create(card, "Align" + names[i], Theme.PrimaryLight, 14, r => r.At(0, 0, w, 48, pad + i * (w + 16), top + 188));
-            var l = Label.Create(strip.Node, "Label", "", Theme.SmallSize - 4, Theme.PrimaryDark, bold: true, align: align, layout: r => r.Stretch(14, 0, 14, 0));
+            float w = (Width - 2 * pad - 2 * 20) / 3;
+            var strip = Image.CreateChrome(card, "Align" + names[i], Chrome.Tag, r => r.At(0, 0, w, 48, pad + i * (w + 20), top + 186));
+            var l = Label.Create(strip.Node, "Label", "", Theme.SmallSize, Theme.Ink, bold: true, align: align, layout: r => r.Stretch(20, 0, 20, 0));
             l.Wrap = false;
-            _captions.Add(l, new[] { "左对齐", "居中", "右对齐" }[i], names[i]);
+            _captions.Add(l, new[] { "左对齐", "居中", "右对齐" }[i], names[i], TextRole.Small);
         }
 
-        var name = Label.Create(card, "Name", "", Theme.SmallSize, Theme.Text, layout: r => r.Band(1, 44, -8, pad));
-        name.Wrap = false;
-        name.Ellipsis = true;
-        _captions.Add(english => name.Text = SafeFormat.Format(
-            english ? "Player <color=#3a7bd5>{0}</color> joined, shown literally." : "玩家 <color=#3a7bd5>{0}</color> 加入，名字原样显示。",
-            TrickyName));
+        var name = Label.Create(card, "Name", "", Theme.SmallSize, Theme.Text, layout: r => r.Band(1, 44, -14, pad));
+        name.Settings = name.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.MinNameSize, Ellipsis = true };
+        _captions.Add(english =>
+        {
+            name.FontSize = Theme.Size(TextRole.Value, !english);
+            name.Text = SafeFormat.Format(
+                english ? "Player <color=#fae13c>{0}</color> joined, shown literally." : "玩家 <color=#fae13c>{0}</color> 加入，名字原样显示。",
+                TrickyName);
+        });
     }
 }

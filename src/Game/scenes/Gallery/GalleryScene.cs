@@ -12,8 +12,9 @@ namespace LifeLadder.Game.Scenes.Gallery;
 /// </summary>
 public sealed partial class GalleryScene : IScene
 {
-    public const float Margin = 40, Gap = 20, Width = World.CanvasWidth - 2 * Margin;
+    public const float Margin = 32, Gap = 24, Width = World.CanvasWidth - 2 * Margin;
     public const float Half = (Width - Gap) / 2;
+    public const float TopBarHeight = 116;
 
     public string Name => "Gallery";
 
@@ -28,15 +29,16 @@ public sealed partial class GalleryScene : IScene
         _captions.SetEnglish(GalleryCaptions.StartsInEnglish(world.Options.Lang));
 
         BuildHeader(root);
-        BuildButtons(root, 150);
-        BuildToggles(root, 486);
-        BuildProgress(root, 486);
-        BuildText(root, 718);
-        BuildList(root, 1098);
-        BuildInput(root, 1098);
-        BuildLayouts(root, 1306);
-        BuildChart(root, 1498);
-        BuildActions(root, 1768);
+        // Rows of cards 24 apart, from the top bar down to the action buttons 44 above the bottom edge.
+        BuildButtons(root, 140);
+        BuildToggles(root, 464);
+        BuildProgress(root, 464);
+        BuildText(root, 700);
+        BuildList(root, 1084);
+        BuildInput(root, 1084);
+        BuildLayouts(root, 1288);
+        BuildChart(root, 1464);
+        BuildActions(root, 1772);
 
         _particles = ParticleBurst.Create(root);
         _dialogs = DialogLayer.Create(root);
@@ -44,16 +46,16 @@ public sealed partial class GalleryScene : IScene
 
     private void BuildHeader(Node root)
     {
-        var header = root.AddChild("Header", r => r.At(0, 0, Width, 110, Margin, 24));
-        var title = Label.Create(header, "Title", "", Theme.TitleSize, Theme.Text, bold: true, layout: r => r.Stretch(0, 0, 360, 40));
+        Image.CreateChrome(root, "TopBar", Chrome.HudBack, r => r.Band(0, TopBarHeight));
+        var header = root.AddChild("Header", r => r.At(0, 0, Width, TopBarHeight - 16, Margin, 4));
+        var title = Label.Create(header, "Title", "", Theme.TitleSize, Theme.Text, bold: true, layout: r => r.Stretch(0, 0, 380, 36));
         title.Settings = title.Settings with { Wrap = false, AutoSize = true, MinFontSize = 36 };
-        _captions.Add(title, "控件一览", "Widget Gallery");
-        var sub = Label.Create(header, "Subtitle", "", Theme.SmallSize - 4, Theme.Muted, layout: r => r.Band(1, 40, 0, 0));
-        sub.Node.Rect.Size = sub.Node.Rect.Size with { X = -360 };
-        sub.Node.Rect.Position = sub.Node.Rect.Position with { X = -180 };
-        _captions.Add(sub, "人生阶梯 · 界面组件与文字引擎", "LifeLadder · UI kit and text engine");
+        _captions.Add(title, "控件一览", "Widget Gallery", TextRole.ScreenTitle);
+        var sub = Label.Create(header, "Subtitle", "", Theme.SmallSize, Theme.Muted, layout: r => r.Stretch(0, 62, 380, 0));
+        sub.Settings = sub.Settings with { Wrap = false, AutoSize = true, MinFontSize = 20 };
+        _captions.Add(sub, "人生阶梯 · 界面组件与文字引擎", "LifeLadder · UI kit and text engine", TextRole.Secondary);
 
-        var lang = Toggle.Create(header, "Language", "English", _captions.English, r => r.At(1, 0.5f, 320, 80));
+        var lang = Toggle.Create(header, "Language", "English", _captions.English, r => r.At(1, 0.5f, 340, 80, 0, 2));
         lang.Caption!.Align = HorizontalAlign.Right;
         lang.Caption.Bold = true;
         lang.Changed += english => _captions.SetEnglish(english);
