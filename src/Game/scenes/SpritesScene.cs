@@ -15,8 +15,8 @@ namespace LifeLadder.Game.Scenes;
 public sealed class SpritesScene : IScene
 {
     public const float RowHeight = 236, Box = 212, Margin = 32;
-    static readonly Rgba Backdrop = Rgba.Parse("#1b2147"), Light = Rgba.Parse("#e9ecf5"), Dark = Rgba.Parse("#2e3a78");
-    static readonly Rgba RowColour = Rgba.Parse("#3a4890"), Paper = Rgba.White, Muted = Rgba.Parse("#b9c3f0"), Highlight = Rgba.Parse("#fae13c");
+    // Half light, half dark behind each picture, so light and dark edges both show.
+    static readonly Rgba Light = Rgba.Parse("#e9ecf5");
 
     public string Name => "Sprites";
 
@@ -29,12 +29,12 @@ public sealed class SpritesScene : IScene
 
     public void Build(Node root, World world)
     {
-        Image.Create(root, "Background", Backdrop, layout: r => r.Stretch());
+        Image.Create(root, "Background", Theme.Background, layout: r => r.Stretch());
         Load(world);
 
         var header = root.AddChild("Header", r => r.Band(0, 220, 0, Margin));
-        Label.Create(header, "Title", "精灵图 · Sprites", 52, Paper, bold: true, layout: r => r.At(0, 0, 640, 72, 0, 24));
-        _count = Label.Create(header, "Count", "", 32, Muted, align: HorizontalAlign.Right, layout: r => r.At(1, 0, 360, 72, 0, 30));
+        Label.Create(header, "Title", "精灵图 · Sprites", Theme.TitleSize, Theme.Text, bold: true, layout: r => r.At(0, 0, 640, 72, 0, 24));
+        _count = Label.Create(header, "Count", "", Theme.SmallSize, Theme.Muted, align: HorizontalAlign.Right, layout: r => r.At(1, 0, 360, 72, 0, 30));
         var filter = TextInput.Create(header, "Filter", "筛选路径 / filter by path", 60, r => r.Band(0, 96, 112));
         filter.ShowCounter = false;
         filter.Changed += text => Apply(text);
@@ -75,18 +75,17 @@ public sealed class SpritesScene : IScene
 
     private static Node CreateRow(Node content)
     {
-        var row = Image.Create(content, "Row", RowColour, 32).Node;
-        // Half light, half dark behind the picture, so light and dark edges both show.
+        var row = Image.Create(content, "Row", Theme.PanelAlt, Theme.PanelRadius).Node;
         var back = row.AddChild("Backing", r => r.At(0, 0.5f, Box, Box, 12, 0));
         Image.Create(back, "Light", Light, 0, r => r.Stretch(0, 0, Box / 2, 0));
-        Image.Create(back, "Dark", Dark, 0, r => r.Stretch(Box / 2, 0, 0, 0));
+        Image.Create(back, "Dark", Theme.Panel, 0, r => r.Stretch(Box / 2, 0, 0, 0));
         var picture = Image.Create(back, "Picture", Rgba.White, 0, r => r.Centered(Box, Box));
         picture.RectWhenNoSprite = false;
-        var path = Label.Create(row, "Path", "", 38, Paper, bold: true, layout: r => r.Stretch(Box + 40, 36, 24, RowHeight - 100));
+        var path = Label.Create(row, "Path", "", 38, Theme.Text, bold: true, layout: r => r.Stretch(Box + 40, 36, 24, RowHeight - 100));
         path.Wrap = false;
         path.Ellipsis = true;
-        Label.Create(row, "Size", "", 30, Muted, layout: r => r.Stretch(Box + 40, 104, 24, RowHeight - 150));
-        Label.Create(row, "Slice", "", 28, Highlight, layout: r => r.Stretch(Box + 40, 152, 24, RowHeight - 196));
+        Label.Create(row, "Size", "", 30, Theme.Muted, layout: r => r.Stretch(Box + 40, 104, 24, RowHeight - 150));
+        Label.Create(row, "Slice", "", 28, Theme.Accent, layout: r => r.Stretch(Box + 40, 152, 24, RowHeight - 196));
         return row;
     }
 

@@ -1,5 +1,6 @@
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Testing;
+using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Game.Scenes.Main;
@@ -31,8 +32,8 @@ public class MainSceneTests
             var player = Driver(host).Player;
             Assert.Equal(CommonData.DEFAULT_PLAYER_NAME, player.Name);
             Driver(host).AdvanceDays(45);
-            // Past the coin counter's roll-up.
-            host.RunFor(0.5);
+            // Past the coin counter's roll-up (longest for a big jump).
+            host.RunFor(Theme.CounterJumpSeconds + 0.2);
             money = player.CurMoney;
             date = player.CurTime.ToPacked();
             Assert.Equal(Tools.FormatPrice(money), host.Text("Canvas/HUD_PANEL_NAME/Money"));

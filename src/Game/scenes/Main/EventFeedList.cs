@@ -5,30 +5,37 @@ using LifeLadder.Game.Core;
 
 namespace LifeLadder.Game.Scenes.Main;
 
-/// <summary>The life's feed: the newest line on top, as many as the player state keeps.</summary>
+/// <summary>The life's feed: the newest line on top, as many as the player state keeps, each on a row.</summary>
 public sealed class EventFeedList : Component
 {
-    private const float RowSize = 112;
+    private const float RowSize = 124;
+    public const float Top = LifeHud.Height + 28 + LifeCard.Height + 24 + Dialog.HeaderHeight / 2, Bottom = 184;
+
     private PlayerData _player = null!;
     private ScrollList _list = null!;
     private Label _empty = null!;
+    private bool _chinese;
     private readonly List<string> _lines = new();
 
     public IReadOnlyList<string> Lines => _lines;
 
     public static EventFeedList Create(Node canvas, PlayerData player)
     {
-        var card = Image.Create(canvas, "EventPanel", Theme.Panel, Theme.PanelRadius, r => r.Stretch(MainScene.Margin, 800, MainScene.Margin, 200));
-        card.Shadow = true;
-        var n = card.Node;
-        var feed = new EventFeedList { _player = player };
-        var title = Label.Create(n, "Title", Captions.Pick(player, "人生动态", "Life events"), Theme.BodySize, Theme.Text, bold: true,
-            layout: r => r.Band(0, 80, 20, 36));
-        title.Settings = title.Settings with { Wrap = false };
-        feed._list = ScrollList.Create(n, "List", layout: r => r.Stretch(16, 110, 16, 16));
+        bool zh = player.Tables.IsChinese;
+        var n = Image.CreateChrome(canvas, "EventPanel", Chrome.Panel, r => r.Stretch(MainScene.Margin, Top, MainScene.Margin, Bottom)).Node;
+        var feed = new EventFeedList { _player = player, _chinese = zh };
+        // The title rides in a band over the panel's top edge.
+        Image.CreateChrome(n, "Header", Chrome.Header, r => r.At(0.5f, 0, 520, Dialog.HeaderHeight, 0, -Dialog.HeaderHeight / 2));
+        var title = Label.Create(n, "Title", Captions.Pick(player, "人生动态", "Life events"), Theme.Size(TextRole.Heading, zh), Theme.Text, bold: true,
+            HorizontalAlign.Center, r => r.At(0.5f, 0, 460, Dialog.HeaderHeight - 16, 0, -Dialog.HeaderHeight / 2 + 2));
+        title.Settings = title.Settings with { Wrap = false, AutoSize = true, MinFontSize = 30 };
+        feed._list = ScrollList.Create(n, "List", layout: r => r.Stretch(8, Dialog.HeaderHeight / 2 + 16, 8, 20));
         feed._list.RowGap = 12;
-        feed._empty = Label.Create(n, "Empty", Captions.Pick(player, "新的一天开始了……", "A new day begins…"), Theme.SmallSize, Theme.Muted,
-            align: HorizontalAlign.Center, layout: r => r.Stretch(36, 110, 36, 36));
+        feed._list.RowInset = 20;
+        feed._list.PaddingStart = 12;
+        feed._list.PaddingEnd = 12;
+        feed._empty = Label.Create(n, "Empty", Captions.Pick(player, "新的一天开始了……", "A new day begins…"), Theme.Size(TextRole.Body, zh), Theme.Muted,
+            align: HorizontalAlign.Center, layout: r => r.Stretch(40, 110, 40, 40));
         n.AddComponent(feed);
         return feed;
     }
@@ -51,12 +58,11 @@ public sealed class EventFeedList : Component
         _empty.Node.SetActive(false);
     }
 
-    private static Node CreateRow(Node content)
+    private Node CreateRow(Node content)
     {
-        var row = content.AddChild("Row");
-        Image.Create(row, "Back", Theme.PanelAlt, Theme.ControlRadius, r => r.Stretch());
-        var text = Label.Create(row, "Text", "", Theme.SmallSize, Theme.Text, layout: r => r.Stretch(28, 8, 28, 8));
-        text.Settings = text.Settings with { AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true };
+        var row = Image.CreateChrome(content, "Row", Chrome.Row).Node;
+        var text = Label.Create(row, "Text", "", Theme.Size(TextRole.Body, _chinese), Theme.Text, layout: r => r.Stretch(32, 10, 32, 14));
+        text.Settings = text.Settings with { AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true, LineSpacing = 1.05f };
         return row;
     }
 

@@ -7,9 +7,11 @@ using LifeLadder.Game.Data;
 
 namespace LifeLadder.Game.Scenes.Main;
 
-/// <summary>The top of the main scene: coins, the date and the three points of the life.</summary>
+/// <summary>The top of the main scene: coins, the date and the three points of the life, on the HUD strip.</summary>
 public sealed class LifeHud : Component
 {
+    public const float Height = 316;
+
     private PlayerData _player = null!;
     private Label _money = null!, _date = null!;
     private PointBar _health = null!, _happiness = null!, _relate = null!;
@@ -17,21 +19,27 @@ public sealed class LifeHud : Component
 
     public static LifeHud Create(Node canvas, PlayerData player)
     {
-        var card = Image.Create(canvas, CommonData.HUD_PANEL_NAME, Theme.Panel, Theme.PanelRadius,
-            r => r.Band(0, 380, 32, MainScene.Margin));
-        card.Shadow = true;
-        var n = card.Node;
+        var n = Image.CreateChrome(canvas, CommonData.HUD_PANEL_NAME, Chrome.HudBack, r => r.Band(0, Height)).Node;
         var hud = new LifeHud { _player = player };
+        const float pad = 48, top = 28;
 
-        Image.CreateSprite(n, "CoinIcon", "mainScene/coin", r => r.At(0, 0, 84, 84, 36, 36));
-        hud._money = Label.Create(n, "Money", "", 64, Theme.Text, bold: true, layout: r => r.At(0, 0, 560, 84, 136, 36));
-        hud._money.Settings = hud._money.Settings with { Wrap = false, AutoSize = true, MinFontSize = 36 };
-        hud._date = Label.Create(n, "Date", "", Theme.BodySize, Theme.Muted, align: HorizontalAlign.Right,
-            layout: r => r.At(1, 0, 320, 84, -36, 36));
+        // Coins and the date in wells, like counters on a dashboard.
+        Image.CreateChrome(n, "MoneyWell", Chrome.Well, r => r.At(0, 0, 560, 92, pad - 8, top));
+        Image.CreateSprite(n, "CoinIcon", "mainScene/coin", r => r.At(0, 0, 80, 80, pad, top + 6));
+        hud._money = Label.Create(n, "Money", "", Theme.Size(TextRole.HudCoins, false), Theme.Accent, bold: true,
+            layout: r => r.At(0, 0, 440, 92, pad + 96, top));
+        hud._money.Settings = hud._money.Settings with { Wrap = false, AutoSize = true, MinFontSize = 30 };
 
-        hud._health = PointBar.Create(n, "Health", "mainScene/health", Theme.Success, 150);
-        hud._happiness = PointBar.Create(n, "Happiness", "mainScene/happiness", Theme.AccentDark, 220);
-        hud._relate = PointBar.Create(n, "Relate", "mainScene/relate", Theme.Danger, 290);
+        Image.CreateChrome(n, "DateWell", Chrome.Well, r => r.At(1, 0, 340, 92, -(pad - 8), top));
+        Image.CreateSprite(n, "DateIcon", "icons/calendar", r => r.At(1, 0, 56, 56, -(pad - 8) - 340 + 22 + 56, top + 18));
+        hud._date = Label.Create(n, "Date", "", Theme.Size(TextRole.Hud, false), Theme.Text, bold: true, align: HorizontalAlign.Center,
+            layout: r => r.At(1, 0, 240, 92, -pad - 8, top));
+        hud._date.Settings = hud._date.Settings with { Wrap = false, AutoSize = true, MinFontSize = 24 };
+
+        float bars = top + 92 + 20;
+        hud._health = PointBar.Create(n, "Health", "mainScene/health", Chrome.BarHealth, bars, player);
+        hud._happiness = PointBar.Create(n, "Happiness", "mainScene/happiness", Chrome.BarHappiness, bars + PointBar.Pitch, player);
+        hud._relate = PointBar.Create(n, "Relate", "mainScene/relate", Chrome.BarRelate, bars + 2 * PointBar.Pitch, player);
         n.AddComponent(hud);
         return hud;
     }
@@ -63,7 +71,10 @@ public sealed class LifeHud : Component
             _money.Text = Tools.FormatPrice(money);
             return;
         }
-        _money.Node.Count(from, money, 0.35f, v => _money.Text = Tools.FormatPrice((long)Math.Round(v)));
+        // Big jumps roll longer, so the player can follow them.
+        bool jump = Math.Abs(money) > 10 * Math.Max(1, Math.Abs(from));
+        _money.Node.Count(from, money, jump ? Theme.CounterJumpSeconds : Theme.CounterSeconds,
+            v => _money.Text = Tools.FormatPrice((long)Math.Round(v)), Ease.OutCubic);
     }
 
     private void UpdateDate() => _date.Text = Tools.FormatDate(_player.CurTime);

@@ -1,7 +1,6 @@
 using LifeLadder.Engine;
 using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Scenes;
-using LifeLadder.Engine.Text;
 using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Platform;
@@ -9,18 +8,21 @@ using LifeLadder.Game.Platform;
 namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>
-/// The main scene: the life on its clock, with the status of the life, the event feed and notices.
+/// The main scene: the life on its clock, with the status of the life, the event feed and notices, over the sky.
 /// Entered directly, it opens the most recently played unfinished life or starts a new one.
 /// </summary>
 public sealed class MainScene : IScene
 {
-    public const float Margin = 40;
+    public const float Margin = 32;
+
+    /// <summary>The sky with the town and the hills; a sky-blue fill without the picture.</summary>
+    public static readonly ChromePiece Sky = new("bg/main", default, default) { Fill = Rgba.Parse("#5b8def"), Radius = 0 };
 
     public string Name => "MainScene";
 
     public void Build(Node root, World world)
     {
-        Image.Create(root, "Background", Theme.Background, layout: r => r.Stretch());
+        Image.CreateChrome(root, "Background", Sky, r => r.Stretch());
         var runtime = GameRuntime.For(world);
         if (!runtime.Started || runtime.Data == null || runtime.Player == null)
         {

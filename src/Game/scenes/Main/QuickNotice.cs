@@ -29,7 +29,10 @@ public sealed class QuickNotice : Component
     private void Init(NoticeParamer p)
     {
         string ok = string.IsNullOrEmpty(p.TxtNegative) ? Captions.Pick(_player, "好", "OK") : p.TxtNegative;
-        var dialog = Dialog.Create(_layer, "Notice", p.Title, p.Content, new DialogButton("Confirm", ok, ButtonStyle.Primary));
+        var dialog = Dialog.Create(_layer, "Notice", p.Title, p.Content, new DialogButton("Confirm", ok, ButtonStyle.Green));
+        // The stat the notice is about, at the left end of the title band.
+        if (p.Title.Length > 0 && !string.IsNullOrEmpty(p.TitlePath) && World?.Services.Assets.SpriteExists(p.TitlePath) == true)
+            Image.CreateSprite(dialog.Panel, "Icon", p.TitlePath, r => r.At(0, 0, 80, 80, 100, -40));
         _layer.BringToFront();
         dialog.Closed += Finish;
     }

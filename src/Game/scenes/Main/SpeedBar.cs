@@ -4,7 +4,7 @@ using LifeLadder.Game.Core;
 
 namespace LifeLadder.Game.Scenes.Main;
 
-/// <summary>Game days per second: the desktop player's speed control, bound to the driver.</summary>
+/// <summary>Game days per second: the desktop player's speed control, bound to the driver; the chosen speed is Blue.</summary>
 public sealed class SpeedBar : Component
 {
     private static readonly int[] Speeds = { 1, 2, 4, 10 };
@@ -13,14 +13,14 @@ public sealed class SpeedBar : Component
 
     public static SpeedBar Create(Node canvas)
     {
-        var row = HorizontalLayout.Create(canvas, "SpeedBar", 20, r => r.Band(1, Theme.ButtonHeight, -48, MainScene.Margin));
+        var row = HorizontalLayout.Create(canvas, "SpeedBar", Theme.Spacing, r => r.Band(1, Theme.ButtonHeight, -48, MainScene.Margin + 8));
         row.Equalize = true;
         row.ControlChildHeight = true;
         var bar = row.Node.AddComponent(new SpeedBar());
         foreach (int s in Speeds)
         {
             int speed = s;
-            var b = Button.Create(row.Node, $"Speed{s}", $"{s}×", ButtonStyle.Secondary);
+            var b = Button.Create(row.Node, $"Speed{s}", $"{s}×", ButtonStyle.Secondary, fontSize: Theme.Size(TextRole.Button, false));
             b.OnClick += () => bar.Choose(speed);
             bar._buttons.Add(b);
         }
