@@ -31,6 +31,7 @@ public class MainSceneTests
         {
             var player = Driver(host).Player;
             Assert.Equal(CommonData.DEFAULT_PLAYER_NAME, player.Name);
+            Assert.Equal("main", host.Audio.CurrentMusic);
             Driver(host).AdvanceDays(45);
             // Past the coin counter's roll-up (longest for a big jump).
             host.RunFor(Theme.CounterJumpSeconds + 0.2);
@@ -116,10 +117,12 @@ public class MainSceneTests
         using var host = Open(HeadlessHost.TestOptions());
         var player = Driver(host).Player;
         player.PushEvent("first");
-        player.PushEvent("second <color=#fae13c>100</color>");
+        player.PushEvent("<s>second <color=#fae13c>100</color>");
         host.Step();
         Assert.Equal("second 100", host.Text("Canvas/EventPanel/List/Content/Row0/Text"));
+        Assert.True(host.IsActive("Canvas/EventPanel/List/Content/Row0/Icon"));
         Assert.Equal("first", host.Text("Canvas/EventPanel/List/Content/Row1/Text"));
+        Assert.False(host.IsActive("Canvas/EventPanel/List/Content/Row1/Icon"));
         Assert.False(host.IsActive("Canvas/EventPanel/Empty"));
     }
 

@@ -2,13 +2,14 @@ using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Text;
 using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
+using LifeLadder.Game.Ui.Status;
 
 namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>The life's feed: the newest line on top, as many as the player state keeps, each on a row.</summary>
 public sealed class EventFeedList : Component
 {
-    private const float RowSize = 124;
+    private const float RowSize = 124, IconSize = 64;
     public const float Top = LifeHud.Height + 28 + LifeCard.Height + 24 + Dialog.HeaderHeight / 2, Bottom = 184;
 
     private PlayerData _player = null!;
@@ -61,6 +62,8 @@ public sealed class EventFeedList : Component
     private Node CreateRow(Node content)
     {
         var row = Image.CreateChrome(content, "Row", Chrome.Row).Node;
+        var icon = Image.CreateSprite(row, "Icon", FeedLine.SadIcon, r => r.At(0, 0.5f, IconSize, IconSize, 28, -2));
+        icon.PreserveAspect = true;
         var text = Label.Create(row, "Text", "", Theme.Size(TextRole.Body, _chinese), Theme.Text, layout: r => r.Stretch(32, 10, 32, 14));
         text.Settings = text.Settings with { AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true, LineSpacing = 1.05f };
         return row;
@@ -69,7 +72,14 @@ public sealed class EventFeedList : Component
     private void BindRow(Node row, int index)
     {
         // Newest first.
-        var text = row.Child("Text")!.GetComponent<Label>()!;
-        text.Text = _lines[_lines.Count - 1 - index];
+        var line = FeedLine.Parse(_lines[_lines.Count - 1 - index]);
+        var text = row.Child("Text")!;
+        text.GetComponent<Label>()!.Text = line.Text;
+        var icon = row.Child("Icon")!;
+        icon.SetActive(line.Icon != null);
+        if (line.Icon != null) icon.GetComponent<Image>()!.Sprite = line.Icon;
+        // Room for the picture, or the whole row for the text.
+        float left = line.Icon != null ? 28 + IconSize + 16 : 32;
+        text.Rect.Stretch(left, 10, 32, 14);
     }
 }

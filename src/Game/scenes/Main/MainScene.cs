@@ -36,6 +36,7 @@ public sealed class MainScene : IScene
             ? $"new life in slot {opening.FileID}"
             : $"opened slot {opening.FileID} ({opening.Result})");
 
+        world.Services.Audio.PlayMusic("main");
         var canvas = root.AddChild("Canvas", r => r.Stretch());
         var hud = LifeHud.Create(canvas, player);
         var person = LifeCard.Create(canvas, player);
