@@ -1,6 +1,7 @@
 using LifeLadder.Desktop.Graphics;
 using LifeLadder.Engine;
 using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -136,7 +137,7 @@ public sealed class ScreenCapture : IScreenCapture, IDisposable
             var temp = full + ".tmp";
             using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                PngEncoder.Write(f, rgba, width, height);
+                PngCodec.Encode(f, rgba, width, height);
                 f.Flush(flushToDisk: true);
             }
             File.Move(temp, full, overwrite: true);

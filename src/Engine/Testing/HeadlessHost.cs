@@ -61,7 +61,7 @@ public sealed class HeadlessHost : IDisposable
     public Raster.SoftwareCapture Capture => (Raster.SoftwareCapture)Services.Capture;
 
     /// <summary>The current frame drawn on the CPU at 1080x1920, as a shot would save it.</summary>
-    public Raster.RasterImage Shot() => Capture.Render();
+    public RasterImage Shot() => Capture.Render();
 
     /// <summary>Registers every scene of the assemblies (the game's, a test's).</summary>
     public HeadlessHost RegisterScenes(params Assembly[] assemblies)

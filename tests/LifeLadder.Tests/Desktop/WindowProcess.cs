@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using LifeLadder.Desktop.Platform;
 using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Rendering;
 
 namespace LifeLadder.Tests.Desktop;
 
@@ -77,7 +77,7 @@ public sealed class CheckFolder : IDisposable
             File.Copy(f, Path.Combine(Assets, "fonts", Path.GetFileName(f)));
         Directory.CreateDirectory(Path.Combine(Assets, "sprites", "hostcheck"));
         using var tile = File.Create(Path.Combine(Assets, "sprites", "hostcheck", "tile.png"));
-        PngEncoder.Write(tile, Tile(), 64, 64);
+        PngCodec.Encode(tile, Tile(), 64, 64);
     }
 
     public string Root { get; }

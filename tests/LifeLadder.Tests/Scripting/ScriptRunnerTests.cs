@@ -94,7 +94,7 @@ public class ScriptRunnerTests
         {
             var r = Play($"shot {file}\nexpect Tiny");
             Assert.Equal(0, r.Exit);
-            var image = LifeLadder.Engine.Testing.Raster.PngCodec.Decode(File.ReadAllBytes(file));
+            var image = LifeLadder.Engine.Rendering.PngCodec.Decode(File.ReadAllBytes(file));
             Assert.Equal((1080, 1920), (image.Width, image.Height));
         }
         finally { Directory.Delete(Path.GetDirectoryName(file)!, recursive: true); }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LifeLadder.Engine.Rendering;
 
 namespace LifeLadder.Engine.Testing.Raster;
 

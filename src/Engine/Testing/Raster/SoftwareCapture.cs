@@ -28,7 +28,7 @@ public sealed class SoftwareCapture : IScreenCapture
     public void Attach(World world) => _world = world;
 
     /// <summary>The current frame as pixels.</summary>
-    public Raster.RasterImage Render()
+    public RasterImage Render()
     {
         if (_world == null) throw new InvalidOperationException("no world to capture");
         _drawer.Build(_world, _list);

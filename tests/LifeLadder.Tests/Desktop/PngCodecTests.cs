@@ -1,9 +1,9 @@
-using LifeLadder.Desktop.Platform;
+using LifeLadder.Engine.Rendering;
 using Xunit;
 
 namespace LifeLadder.Tests.Desktop;
 
-public sealed class PngEncoderTests
+public sealed class PngCodecTests
 {
     [Theory]
     [InlineData(1, 1, 0)]
@@ -22,7 +22,7 @@ public sealed class PngEncoderTests
                 _ => (byte)((i / 4 % w) * 3 + (i / 4 / w) * 2 + i % 4 * 40),
             };
         using var ms = new MemoryStream();
-        PngEncoder.Write(ms, px, w, h);
+        PngCodec.Encode(ms, px, w, h);
         var back = PngPixels.Read(ms.ToArray());
         Assert.Equal((w, h), (back.Width, back.Height));
         for (int y = 0; y < h; y++)

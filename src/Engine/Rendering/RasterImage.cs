@@ -1,4 +1,4 @@
-namespace LifeLadder.Engine.Testing.Raster;
+namespace LifeLadder.Engine.Rendering;
 
 /// <summary>Pixels as RGBA bytes, row by row from the top.</summary>
 public sealed class RasterImage(int width, int height)
