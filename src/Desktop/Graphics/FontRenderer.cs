@@ -4,6 +4,7 @@ using LifeLadder.Desktop.Platform;
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Rendering;
+using LifeLadder.Engine.Text;
 using Microsoft.Xna.Framework.Graphics;
 using XColor = Microsoft.Xna.Framework.Color;
 using XVector2 = Microsoft.Xna.Framework.Vector2;
@@ -20,8 +21,14 @@ namespace LifeLadder.Desktop.Graphics;
 /// </summary>
 public sealed class FontRenderer : IDisposable
 {
-    /// <summary>An atlas page is 2048 pixels square; past this many pages the glyph cache starts over.</summary>
-    private const int MaxAtlases = 3;
+    /// <summary>
+    /// Glyph atlas pages are this many pixels square (4 MB each, where 2048 would be 16 MB): a face takes one page
+    /// until its text needs more.
+    /// </summary>
+    public const int AtlasSize = 1024;
+
+    /// <summary>Past this many pages a face's glyph cache starts over (as many glyphs as four 2048-pixel pages).</summary>
+    private const int MaxAtlases = 16;
 
     /// <summary>On-screen size (pixels) from which glyph pens are rounded to whole pixels.</summary>
     public const float SnapPixels = 24f;
@@ -51,7 +58,12 @@ public sealed class FontRenderer : IDisposable
     public void BeginFrame()
     {
         foreach (var f in _faces)
-            if (f != null && f.System.Atlases.Count > MaxAtlases) f.System.Reset();
+        {
+            if (f == null || f.System.Atlases.Count <= MaxAtlases) continue;
+            // The font system forgets its pages without freeing them; their textures go now, not at some later collection.
+            foreach (var atlas in f.System.Atlases) atlas.Texture?.Dispose();
+            f.System.Reset();
+        }
     }
 
     /// <param name="m">Layout space to screen pixels.</param>
@@ -144,13 +156,13 @@ public sealed class FontRenderer : IDisposable
     /// <summary>One font file: its glyph cache and how FontStashSharp's size relates to the engine's.</summary>
     private sealed class Face : IDisposable
     {
-        private readonly FontStashSharp.Interfaces.IFontSource _source;
+        private readonly FontFileSource _source;
         private float _ascentSize = -1;
         private int _ascent;
         // Per BMP character: 0 not looked up, 1 present, 2 missing.
         private readonly byte[] _bmp = new byte[0x10000];
 
-        private Face(FontSystem system, FontStashSharp.Interfaces.IFontSource source, float emFactor)
+        private Face(FontSystem system, FontFileSource source, float emFactor)
         {
             System = system;
             _source = source;
@@ -182,17 +194,21 @@ public sealed class FontRenderer : IDisposable
 
         public static Face? Load(DesktopAssets assets, bool bold, ITextMeasure measure)
         {
-            var file = assets.FontFile(bold);
-            byte[] data;
-            try { data = File.ReadAllBytes(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            if (measure is not FontMetrics metrics) return null;
+            FontFileSource source;
+            try { source = new FontFileSource(metrics.File(bold)); }
+            catch (Exception e) when (e is IOException or InvalidDataException)
             {
+                var file = assets.FontFile(bold);
                 assets.ReportMissingFile("font", Path.GetFileName(file), file, e.Message);
                 return null;
             }
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
-            system.AddFont(data);
-            var source = (FontSystemDefaults.FontLoader ?? new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpSettings())).Load(data);
+            var system = new FontSystem(new FontSystemSettings
+            {
+                TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true, FontLoader = source,
+            });
+            // The loader ignores the bytes and hands over the shared source.
+            system.AddFont([]);
             // A CJK ideograph is exactly one em wide in this font: compare the two sizings on it.
             const float probe = 1000f;
             int glyph = source.GetGlyphId('国') ?? source.GetGlyphId('M') ?? 0;
@@ -204,6 +220,7 @@ public sealed class FontRenderer : IDisposable
 
         public void Dispose()
         {
+            foreach (var atlas in System.Atlases) atlas.Texture?.Dispose();
             System.Dispose();
             _source.Dispose();
         }

@@ -32,7 +32,10 @@ public sealed class DesktopServices
             new SdlClipboard(log), capture, new SystemClock(), log);
     }
 
-    /// <summary>The shipped fonts' metrics; without the font files, rough ones (the text then shows as magenta boxes).</summary>
+    /// <summary>
+    /// The shipped fonts' metrics; without the font files, or with one that is not a font, rough ones (the text then
+    /// shows as magenta boxes), each bad file named once.
+    /// </summary>
     private static ITextMeasure Metrics(DesktopAssets assets)
     {
         bool missing = false;
@@ -43,7 +46,19 @@ public sealed class DesktopServices
             assets.ReportMissingFile("font", Path.GetFileName(file), file);
             missing = true;
         }
-        return missing ? new PlaceholderTextMeasure() : FontMetrics.Load(assets.Root);
+        if (missing) return new PlaceholderTextMeasure();
+        var metrics = FontMetrics.Load(assets.Root);
+        foreach (var bold in new[] { false, true })
+        {
+            try { metrics.File(bold); }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                var file = assets.FontFile(bold);
+                assets.ReportMissingFile("font", Path.GetFileName(file), file, e is InvalidDataException ? "not a TrueType font" : (e.InnerException ?? e).Message);
+                missing = true;
+            }
+        }
+        return missing ? new PlaceholderTextMeasure() : metrics;
     }
 
     public Services ToServices() => new()

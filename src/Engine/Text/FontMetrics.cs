@@ -1,4 +1,5 @@
 using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Rendering;
 using StbTrueTypeSharp;
 
 namespace LifeLadder.Engine.Text;
@@ -40,10 +41,14 @@ public sealed class FontMetrics : ITextMeasure
     /// <summary>Whether the font has a glyph for the character (else the renderer shows a box).</summary>
     public bool HasGlyph(int codepoint, bool bold = false) => (bold ? _bold : _regular).Glyph(codepoint) != 0;
 
+    /// <summary>The file behind a face, for renderers drawing with the very font that was measured (one copy in memory).</summary>
+    public FontFile File(bool bold) => (bold ? _bold : _regular).File;
+
     /// <summary>One font file, loaded on first use; advances and kerning cached per character.</summary>
     private sealed class FontFace
     {
         private readonly string _path;
+        private FontFile? _file;
         private StbTrueType.stbtt_fontinfo? _font;
         private float _unitsPerHeight;
         private int[] _hmtx = Array.Empty<int>();
@@ -64,6 +69,8 @@ public sealed class FontMetrics : ITextMeasure
         public float DescentFactor { get { Ensure(); return _descent / _unitsPerHeight; } }
         public float LineHeightFactor { get { Ensure(); return (_ascent + _descent + _lineGap) / _unitsPerHeight; } }
 
+        public FontFile File { get { Ensure(); return _file!; } }
+
         public float Scale(float fontSize)
         {
             Ensure();
@@ -73,23 +80,22 @@ public sealed class FontMetrics : ITextMeasure
         private void Ensure()
         {
             if (_font != null) return;
-            byte[] data;
-            try { data = File.ReadAllBytes(_path); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new FileNotFoundException($"font file missing or unreadable: {_path} ({e.Message})", _path, e);
-            }
-            var font = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException($"not a TrueType font: {_path}");
+            var file = FontFile.Open(_path);
+            var data = file.Bytes;
+            var font = file.Info;
             int hhea = font.hhea;
+            if (hhea + 36 > data.Length) throw new InvalidDataException($"not a TrueType font: {_path} (no line metrics)");
             short asc = I16(data, hhea + 4), desc = I16(data, hhea + 6), gap = I16(data, hhea + 8);
             _longMetrics = U16(data, hhea + 34);
+            if (asc - desc <= 0 || font.hmtx + 4L * _longMetrics > data.Length)
+                throw new InvalidDataException($"not a TrueType font: {_path} (bad line metrics or advance table)");
             _ascent = asc;
             _descent = -desc;
             _lineGap = gap;
             _unitsPerHeight = asc - desc;
-            // Keep only the advance table; the font itself holds its own copy of the file.
             _hmtx = new int[_longMetrics];
             for (int g = 0; g < _longMetrics; g++) _hmtx[g] = U16(data, font.hmtx + 4 * g);
+            _file = file;
             _font = font;
         }
 
@@ -139,7 +145,7 @@ public sealed class FontMetrics : ITextMeasure
             return units;
         }
 
-        private static short I16(byte[] d, int at) => (short)((d[at] << 8) | d[at + 1]);
-        private static int U16(byte[] d, int at) => (d[at] << 8) | d[at + 1];
+        private static short I16(ReadOnlySpan<byte> d, int at) => (short)((d[at] << 8) | d[at + 1]);
+        private static int U16(ReadOnlySpan<byte> d, int at) => (d[at] << 8) | d[at + 1];
     }
 }

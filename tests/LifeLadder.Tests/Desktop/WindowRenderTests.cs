@@ -119,10 +119,14 @@ public sealed class WindowRenderTests : IDisposable
         Assert.Contains("missing sprite", lines[0]);
     }
 
-    [Fact]
-    public void Without_its_font_files_the_game_runs_and_shows_text_as_magenta_boxes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_usable_font_files_the_game_runs_and_shows_text_as_magenta_boxes(bool damaged)
     {
-        foreach (var f in Directory.GetFiles(Path.Combine(_folder.Assets, "fonts"))) File.Delete(f);
+        foreach (var f in Directory.GetFiles(Path.Combine(_folder.Assets, "fonts"), "*.ttf"))
+            if (damaged) File.WriteAllText(f, "not a font any more");
+            else File.Delete(f);
         var (p, run) = Shoot(540, 960);
         Assert.Equal(2, run.Stderr.Split('\n').Count(l => l.Contains("missing font")));
         var (x, y) = Screen(540, 960, HostCheckScene.TextArea.X + 20, HostCheckScene.TextArea.Y + 10);

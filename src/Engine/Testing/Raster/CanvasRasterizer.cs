@@ -26,7 +26,7 @@ public sealed class CanvasRasterizer
     {
         _spriteFile = spriteFile;
         _measure = measure;
-        _glyphs = new GlyphCache(assetsDir);
+        _glyphs = new GlyphCache(assetsDir, measure as Text.FontMetrics);
     }
 
     public RasterImage Render(DrawList list, int width = (int)World.CanvasWidth, int height = (int)World.CanvasHeight)
