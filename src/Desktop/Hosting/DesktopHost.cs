@@ -59,6 +59,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.Unthrottled,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferMultiSampling = false,
+            // Everything is drawn in order on one layer: a depth buffer would only take memory.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = !options.Unthrottled;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
@@ -183,7 +185,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _input = new InputMapper(Window) { Enabled = _options.PlayerInput, HostKey = HostKey };
         _windowState = new SdlWindowState(Window.Handle);
         _windowState.SetMinimumSize(MinWindowWidth, MinWindowHeight);
-        SetIcon(device);
+        SetIcon();
 
         var world = new World(_services.ToServices()) { Options = _options.Game };
         _input.Attach(world.Input);
@@ -194,19 +196,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>The game's icon sprite on the window; a build without it keeps the system's default icon.</summary>
-    private void SetIcon(GraphicsDevice device)
+    private void SetIcon()
     {
         var file = _services!.Assets.SpriteFile(IconSprite);
         if (!File.Exists(file)) return;
         try
         {
-            using var stream = File.OpenRead(file);
-            using var tex = Texture2D.FromStream(device, stream);
-            var rgba = new byte[tex.Width * tex.Height * 4];
-            tex.GetData(rgba);
-            _windowState!.SetIcon(rgba, tex.Width, tex.Height);
+            var icon = PngCodec.Decode(File.ReadAllBytes(file));
+            _windowState!.SetIcon(icon.Pixels, icon.Width, icon.Height);
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             _log.Warn($"window icon {file} unreadable: {e.Message}");
         }
