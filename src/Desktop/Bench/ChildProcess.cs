@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace LifeLadder.Desktop.Bench;
+
+/// <summary>This program started again as a child process (a measurement that needs a window of its own).</summary>
+public static class ChildProcess
+{
+    /// <summary>How to start the running `lifeladder` with these arguments, output redirected.</summary>
+    public static ProcessStartInfo Start(IEnumerable<string> args)
+    {
+        var program = typeof(ChildProcess).Assembly.Location;
+        var host = Environment.ProcessPath;
+        // Started as `dotnet lifeladder.dll` (or from a test host): the same dotnet runs it again.
+        bool viaDotnet = host == null || !Path.GetFileNameWithoutExtension(host).Equals("lifeladder", StringComparison.Ordinal);
+        var psi = new ProcessStartInfo(viaDotnet ? DotnetHost(host) : host!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (viaDotnet) psi.ArgumentList.Add(program);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return psi;
+    }
+
+    private static string DotnetHost(string? host) =>
+        host != null && Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.Ordinal) ? host : "dotnet";
+}
