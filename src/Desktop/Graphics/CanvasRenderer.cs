@@ -73,33 +73,12 @@ public sealed class CanvasRenderer : IDisposable
             return;
         }
         var color = Premultiply(cmd.Color);
-        var src = cmd.Source.Width > 0 && cmd.Source.Height > 0 ? cmd.Source : new RectF(0, 0, tex.Width, tex.Height);
-        float fill = Math.Clamp(cmd.FillAmount, 0f, 1f);
-
-        if (cmd.Fill != FillMethod.None && fill < 1f)
+        switch (SpriteGeometry.Shape(in cmd, tex.Width, tex.Height, out r, out var src, out float fill))
         {
-            if (fill <= 0f) return;
-            switch (cmd.Fill)
-            {
-                case FillMethod.Horizontal:
-                    r = r with { Width = r.Width * fill };
-                    src = src with { Width = src.Width * fill };
-                    if (cmd.FlipX) src = src with { X = src.X + src.Width / fill - src.Width };
-                    break;
-                case FillMethod.Vertical:
-                    r = new RectF(r.X, r.Bottom - r.Height * fill, r.Width, r.Height * fill);
-                    src = new RectF(src.X, src.Bottom - src.Height * fill, src.Width, src.Height * fill);
-                    break;
-                case FillMethod.Radial360:
-                    Radial(tex, r, src, fill, m, color, cmd.FlipX);
-                    return;
-            }
-            Quad(tex, r, src, m, color, cmd.FlipX);
-            return;
+            case SpriteShape.Quad: Quad(tex, r, src, m, color, cmd.FlipX); break;
+            case SpriteShape.Radial: Radial(tex, r, src, fill, m, color, cmd.FlipX); break;
+            case SpriteShape.NineSlice: NineSlice(tex, r, src, cmd.Slice, cmd.SliceScale, m, color, cmd.FlipX); break;
         }
-
-        if (cmd.Slice.IsZero) Quad(tex, r, src, m, color, cmd.FlipX);
-        else NineSlice(tex, r, src, cmd.Slice, cmd.SliceScale <= 0 ? 1f : cmd.SliceScale, m, color, cmd.FlipX);
     }
 
     private void Rect(in DrawCommand cmd, in Matrix3x2 m)
@@ -108,7 +87,7 @@ public sealed class CanvasRenderer : IDisposable
         if (r.Width <= 0 || r.Height <= 0 || cmd.Color.A == 0) return;
         var color = Premultiply(cmd.Color);
         float radius = MathF.Min(cmd.Radius, MathF.Min(r.Width, r.Height) / 2);
-        float screenScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float screenScale = SpriteGeometry.Scale(m);
         if (radius * screenScale < 0.5f)
         {
             Solid(r, m, color);
@@ -145,30 +124,9 @@ public sealed class CanvasRenderer : IDisposable
 
     private void NineSlice(Texture2D tex, RectF r, RectF src, Insets s, float sliceScale, in Matrix3x2 m, XColor color, bool flipX)
     {
-        float dl = s.Left * sliceScale, dr = s.Right * sliceScale, dt = s.Top * sliceScale, db = s.Bottom * sliceScale;
-        if (flipX) (dl, dr) = (dr, dl);
-        // Borders wider than the image shrink together, as on a phone.
-        if (dl + dr > r.Width) { float k = r.Width / (dl + dr); dl *= k; dr *= k; }
-        if (dt + db > r.Height) { float k = r.Height / (dt + db); dt *= k; db *= k; }
-        Span<float> dx = stackalloc float[] { r.Left, r.Left + dl, r.Right - dr, r.Right };
-        Span<float> dy = stackalloc float[] { r.Top, r.Top + dt, r.Bottom - db, r.Bottom };
-        Span<float> sx = stackalloc float[] { src.Left, src.Left + s.Left, src.Right - s.Right, src.Right };
-        Span<float> sy = stackalloc float[] { src.Top, src.Top + s.Top, src.Bottom - s.Bottom, src.Bottom };
-        if (flipX)
-        {
-            // Mirror the columns: the left source border lands on the right.
-            for (int i = 0; i < 4; i++) sx[i] = src.Left + src.Right - sx[i];
-        }
-        for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
-            if (w <= 0 || h <= 0) continue;
-            var dest = new RectF(dx[col], dy[row], w, h);
-            float s0 = sx[col], s1 = sx[col + 1];
-            var source = new RectF(MathF.Min(s0, s1), sy[row], MathF.Abs(s1 - s0), sy[row + 1] - sy[row]);
-            Quad(tex, dest, source, m, color, flipX);
-        }
+        Span<(RectF Dest, RectF Source)> cells = stackalloc (RectF, RectF)[9];
+        int n = SpriteGeometry.NineSlice(r, src, s, sliceScale, flipX, cells);
+        for (int i = 0; i < n; i++) Quad(tex, cells[i].Dest, cells[i].Source, m, color, flipX);
     }
 
     private void Radial(Texture2D tex, RectF r, RectF src, float fill, in Matrix3x2 m, XColor color, bool flipX)

@@ -91,46 +91,33 @@ public sealed class FontRenderer : IDisposable
         var font = face.System.GetFont(rasterSize);
         float ascent = face.Ascent(rasterSize);
 
-        float lineHeight = _measure.LineHeight(cmd.FontSize);
-        float baseline = cmd.Dest.Y + (cmd.Dest.Height - lineHeight) / 2 + _measure.Ascent(cmd.FontSize);
+        var pens = new GlyphPens(in cmd, _measure);
         bool upright = axisAligned && quadScale == 1f && MathF.Abs(sx - sy) < 1e-4f;
         bool snapX = pixelSize >= SnapPixels;
         var scale = new XVector2(quadScale * sx / MathF.Abs(sy), quadScale * MathF.Sign(sy));
         var origin = new XVector2(0, ascent);
-
-        for (int i = 0; i < text.Length; i++)
+        Span<RectF> box = stackalloc RectF[4];
+        while (pens.MoveNext())
         {
-            char ch = text[i];
-            int len = char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
-            if (ch != ' ' && ch != '\u3000' && !char.IsControl(ch))
+            if (!face.Has(pens.Codepoint))
             {
-                float x = cmd.Dest.X + (i == 0 ? 0 : _measure.Width(text.AsSpan(0, i), cmd.FontSize, cmd.Bold));
-                var pen = Vector2.Transform(new Vector2(x, baseline), m);
-                var segment = new StringSegment(text, i, len);
-                int cp = len == 2 ? char.ConvertToUtf32(ch, text[i + 1]) : ch;
-                if (!face.Has(cp))
-                {
-                    float adv = _measure.Width(text.AsSpan(i, len), cmd.FontSize, cmd.Bold);
-                    Box(batch, new RectF(x + adv * 0.1f, baseline - cmd.FontSize * 0.7f, adv * 0.8f, cmd.FontSize * 0.7f), m, color, cmd.FontSize * 0.05f);
-                }
-                else if (upright)
-                    font.DrawText(batch, segment, new XVector2(snapX ? MathF.Round(pen.X) : pen.X, MathF.Round(pen.Y) - ascent), color);
-                else
-                    font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: origin, scale: scale);
+                pens.MissingBox(box);
+                Edges(batch, box, m, color);
+                continue;
             }
-            i += len - 1;
+            var pen = Vector2.Transform(new Vector2(pens.X, pens.Baseline), m);
+            var segment = new StringSegment(text, pens.Index, pens.Length);
+            if (upright)
+                font.DrawText(batch, segment, new XVector2(snapX ? MathF.Round(pen.X) : pen.X, MathF.Round(pen.Y) - ascent), color);
+            else
+                font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: origin, scale: scale);
         }
         return true;
     }
 
-    /// <summary>A hollow rectangle (layout units) for a missing glyph.</summary>
-    private static void Box(QuadBatch batch, RectF r, in Matrix3x2 m, XColor color, float thickness)
+    /// <summary>Solid rectangles (layout units): the edges of a missing glyph's box.</summary>
+    private static void Edges(QuadBatch batch, ReadOnlySpan<RectF> edges, in Matrix3x2 m, XColor color)
     {
-        Span<RectF> edges = stackalloc RectF[]
-        {
-            new(r.X, r.Y, r.Width, thickness), new(r.X, r.Bottom - thickness, r.Width, thickness),
-            new(r.X, r.Y, thickness, r.Height), new(r.Right - thickness, r.Y, thickness, r.Height),
-        };
         var uv = new XVector2(0.5f, 0.5f);
         foreach (var e in edges)
         {

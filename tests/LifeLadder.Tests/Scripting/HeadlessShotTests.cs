@@ -67,6 +67,57 @@ public class HeadlessShotTests : IDisposable
         Assert.Equal((255, 0, 255), At(img, 650, 50));
     }
 
+    /// <summary>A 3x3 sprite, one colour a pixel, as a nine-slice with one-pixel borders drawn 40 units wide.</summary>
+    [Theory]
+    [InlineData(false, 300)]
+    [InlineData(true, 300)]
+    [InlineData(false, 60)]
+    public void Nine_slice_corners_keep_their_size_mirror_when_flipped_and_shrink_together_when_too_wide(bool flip, int width)
+    {
+        var nine = new RasterImage(3, 3);
+        for (int i = 0; i < 9; i++) { nine.Pixels[i * 4] = (byte)(i * 30); nine.Pixels[i * 4 + 1] = 100; nine.Pixels[i * 4 + 3] = 255; }
+        File.WriteAllBytes(Path.Combine(_sprites, "nine.png"), PngCodec.Encode(nine));
+        var list = new DrawList();
+        list.Sprite("nine", new RectF(100, 100, width, 300), Matrix3x2.Identity, Rgba.White);
+        list[0].Slice = Insets.All(1);
+        list[0].SliceScale = 40;
+        list[0].FlipX = flip;
+        var img = _raster.Render(list);
+
+        int Red(int x, int y) => At(img, x, y).R;
+        float border = Math.Min(40, width / 2f);
+        int left = flip ? 2 : 0, right = flip ? 0 : 2;
+        // Just inside each border's inner edge, where borders that did not shrink would overlap.
+        Assert.Equal(left * 30, Red(100 + (int)border - 5, 110));
+        Assert.Equal(right * 30, Red(100 + width - (int)border + 5, 110));
+        Assert.Equal((6 + left) * 30, Red(100 + (int)border - 5, 390));
+        if (width > 2 * border) Assert.Equal(4 * 30, Red(100 + width / 2, 250));
+        Assert.Equal((0, 0, 0), At(img, 100 + width + 2, 250));
+    }
+
+    [Fact]
+    public void A_character_the_font_lacks_is_a_hollow_box_in_the_width_the_layout_gave_it()
+    {
+        var measure = FontMetrics.Load(GameFolders.DefaultAssetsDir());
+        const string missing = "\uE000";
+        Assert.False(measure.HasGlyph(missing[0]));
+        float size = 200, width = measure.Width(missing, size);
+        var list = new DrawList();
+        list.Text(missing, new RectF(100, 100, width, measure.LineHeight(size)), Matrix3x2.Identity, Rgba.White, size, bold: false);
+        var img = _raster.Render(list);
+
+        int lit = 0;
+        for (int y = 100; y < 100 + (int)measure.LineHeight(size); y++)
+        for (int x = 100; x < 100 + (int)width; x++)
+            if (img[x, y].R > 200) lit++;
+        Assert.True(lit > 0, "no box drawn");
+        var (cx, cy) = (100 + (int)(width / 2), 100 + (int)(measure.Ascent(size) - size * 0.35f));
+        Assert.Equal((0, 0, 0), At(img, cx, cy));
+        // The box's left edge starts a tenth of the advance in.
+        int edge = 100 + (int)MathF.Ceiling(width * 0.1f) + 1;
+        Assert.True(img[edge, cy].R > 200, $"no left edge at {edge},{cy}");
+    }
+
     [Fact]
     public void Text_is_drawn_inside_its_line_box_from_the_shipped_font()
     {

@@ -73,60 +73,30 @@ public sealed class CanvasRasterizer
             return;
         }
         var tint = Premultiplied(cmd.Color);
-        var src = cmd.Source.Width > 0 && cmd.Source.Height > 0 ? cmd.Source : new RectF(0, 0, tex.Width, tex.Height);
-        float fill = Math.Clamp(cmd.FillAmount, 0f, 1f);
-        if (cmd.Fill != FillMethod.None && fill < 1f)
+        switch (SpriteGeometry.Shape(in cmd, tex.Width, tex.Height, out r, out var src, out float fill))
         {
-            if (fill <= 0f) return;
-            switch (cmd.Fill)
-            {
-                case FillMethod.Horizontal:
-                    r = r with { Width = r.Width * fill };
-                    src = src with { Width = src.Width * fill };
-                    if (cmd.FlipX) src = src with { X = src.X + src.Width / fill - src.Width };
-                    break;
-                case FillMethod.Vertical:
-                    r = new RectF(r.X, r.Bottom - r.Height * fill, r.Width, r.Height * fill);
-                    src = new RectF(src.X, src.Bottom - src.Height * fill, src.Width, src.Height * fill);
-                    break;
-                case FillMethod.Radial360:
-                    Quad(tex, r, src, m, tint, cmd.FlipX, sweep: fill * MathF.Tau);
-                    return;
-            }
-            Quad(tex, r, src, m, tint, cmd.FlipX);
-            return;
+            case SpriteShape.Quad: Quad(tex, r, src, m, tint, cmd.FlipX); break;
+            case SpriteShape.Radial: Quad(tex, r, src, m, tint, cmd.FlipX, sweep: fill * MathF.Tau); break;
+            case SpriteShape.NineSlice: NineSlice(tex, r, src, cmd.Slice, cmd.SliceScale, m, tint, cmd.FlipX); break;
         }
-        if (cmd.Slice.IsZero) Quad(tex, r, src, m, tint, cmd.FlipX);
-        else NineSlice(tex, r, src, cmd.Slice, cmd.SliceScale <= 0 ? 1f : cmd.SliceScale, m, tint, cmd.FlipX);
     }
 
     private void NineSlice(RasterTexture tex, RectF r, RectF src, Insets s, float sliceScale, in Matrix3x2 m, Vector4 tint, bool flipX)
     {
-        float dl = s.Left * sliceScale, dr = s.Right * sliceScale, dt = s.Top * sliceScale, db = s.Bottom * sliceScale;
-        if (flipX) (dl, dr) = (dr, dl);
-        if (dl + dr > r.Width) { float k = r.Width / (dl + dr); dl *= k; dr *= k; }
-        if (dt + db > r.Height) { float k = r.Height / (dt + db); dt *= k; db *= k; }
-        Span<float> dx = [r.Left, r.Left + dl, r.Right - dr, r.Right];
-        Span<float> dy = [r.Top, r.Top + dt, r.Bottom - db, r.Bottom];
-        Span<float> sx = [src.Left, src.Left + s.Left, src.Right - s.Right, src.Right];
-        Span<float> sy = [src.Top, src.Top + s.Top, src.Bottom - s.Bottom, src.Bottom];
-        if (flipX) for (int i = 0; i < 4; i++) sx[i] = src.Left + src.Right - sx[i];
-        for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
+        Span<(RectF Dest, RectF Source)> cells = stackalloc (RectF, RectF)[9];
+        int n = SpriteGeometry.NineSlice(r, src, s, sliceScale, flipX, cells);
+        for (int i = 0; i < n; i++)
         {
-            float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
-            if (w <= 0 || h <= 0) continue;
-            float s0 = sx[col], s1 = sx[col + 1];
-            var source = new RectF(MathF.Min(s0, s1), sy[row], MathF.Abs(s1 - s0), sy[row + 1] - sy[row]);
-            if (source.Width <= 0 || source.Height <= 0) continue;
-            Quad(tex, new RectF(dx[col], dy[row], w, h), source, m, tint, flipX);
+            // Borders that meet leave a cell with no source pixels: nothing to sample there.
+            if (cells[i].Source.Width <= 0 || cells[i].Source.Height <= 0) continue;
+            Quad(tex, cells[i].Dest, cells[i].Source, m, tint, flipX);
         }
     }
 
     /// <summary>A layout rectangle showing a source rectangle; with a sweep, only the part a radial fill uncovers.</summary>
     private void Quad(RasterTexture tex, RectF r, RectF src, in Matrix3x2 m, Vector4 tint, bool flipX, float sweep = -1)
     {
-        float scale = Scale(m);
+        float scale = SpriteGeometry.Scale(m);
         float texelsPerPixel = scale <= 0 ? 1 : MathF.Max(src.Width / (r.Width * scale), src.Height / (r.Height * scale));
         var center = r.Center;
         Fill(r, m, inflate: 0, l =>
@@ -152,7 +122,7 @@ public sealed class CanvasRasterizer
         if (r.Width <= 0 || r.Height <= 0 || cmd.Color.A == 0) return;
         var m = cmd.Transform;
         float radius = MathF.Min(cmd.Radius, MathF.Min(r.Width, r.Height) / 2);
-        float scale = Scale(m);
+        float scale = SpriteGeometry.Scale(m);
         if (radius * scale < 0.5f)
         {
             Solid(r, m, cmd.Color);
@@ -184,7 +154,7 @@ public sealed class CanvasRasterizer
         if (string.IsNullOrEmpty(text) || cmd.FontSize <= 0 || cmd.Color.A == 0) return;
         var m = cmd.Transform;
         var color = Premultiplied(cmd.Color);
-        float scale = Scale(m);
+        float scale = SpriteGeometry.Scale(m);
         float pixelHeight = cmd.FontSize * scale;
         if (pixelHeight < 1f) return;
         if (!_glyphs.HasFont)
@@ -193,47 +163,30 @@ public sealed class CanvasRasterizer
             Solid(cmd.Dest with { Width = w }, m, Placeholder with { A = cmd.Color.A });
             return;
         }
-        float baseline = cmd.Dest.Y + (cmd.Dest.Height - _measure.LineHeight(cmd.FontSize)) / 2 + _measure.Ascent(cmd.FontSize);
-        for (int i = 0; i < text.Length; i++)
+        var pens = new GlyphPens(in cmd, _measure);
+        float baseline = pens.Baseline;
+        Span<RectF> box = stackalloc RectF[4];
+        while (pens.MoveNext())
         {
-            char ch = text[i];
-            int len = char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
-            int cp = len == 2 ? char.ConvertToUtf32(ch, text[i + 1]) : ch;
-            if (ch != ' ' && ch != '\u3000' && !char.IsControl(ch))
+            float x = pens.X;
+            if (!_glyphs.Has(pens.Codepoint, cmd.Bold))
             {
-                float x = cmd.Dest.X + (i == 0 ? 0 : _measure.Width(text.AsSpan(0, i), cmd.FontSize, cmd.Bold));
-                if (!_glyphs.Has(cp, cmd.Bold))
-                {
-                    float adv = _measure.Width(text.AsSpan(i, len), cmd.FontSize, cmd.Bold);
-                    MissingGlyph(new RectF(x + adv * 0.1f, baseline - cmd.FontSize * 0.7f, adv * 0.8f, cmd.FontSize * 0.7f), m, cmd.Color, cmd.FontSize * 0.05f);
-                }
-                else
-                {
-                    var g = _glyphs.Get(cp, cmd.Bold, pixelHeight);
-                    if (g.Mask != null)
-                    {
-                        // Whole pixels on an unscaled canvas, like the window's snapped pens.
-                        if (m.IsIdentity) x = MathF.Round(x);
-                        var box = new RectF(x + g.OffsetX / scale, (m.IsIdentity ? MathF.Round(baseline) : baseline) + g.OffsetY / scale,
-                            g.Mask.Width / scale, g.Mask.Height / scale);
-                        var mask = g.Mask;
-                        var bounds = new RectF(0, 0, mask.Width, mask.Height);
-                        Fill(box, m, inflate: 0, l => Inside(box, l)
-                            ? mask.Sample((l.X - box.X) * scale, (l.Y - box.Y) * scale, 1f, bounds) * color
-                            : default);
-                    }
-                }
+                pens.MissingBox(box);
+                foreach (var edge in box) Solid(edge, m, cmd.Color);
+                continue;
             }
-            i += len - 1;
+            var g = _glyphs.Get(pens.Codepoint, cmd.Bold, pixelHeight);
+            if (g.Mask == null) continue;
+            // Whole pixels on an unscaled canvas, like the window's snapped pens.
+            if (m.IsIdentity) x = MathF.Round(x);
+            var glyph = new RectF(x + g.OffsetX / scale, (m.IsIdentity ? MathF.Round(baseline) : baseline) + g.OffsetY / scale,
+                g.Mask.Width / scale, g.Mask.Height / scale);
+            var mask = g.Mask;
+            var bounds = new RectF(0, 0, mask.Width, mask.Height);
+            Fill(glyph, m, inflate: 0, l => Inside(glyph, l)
+                ? mask.Sample((l.X - glyph.X) * scale, (l.Y - glyph.Y) * scale, 1f, bounds) * color
+                : default);
         }
-    }
-
-    private void MissingGlyph(RectF r, in Matrix3x2 m, Rgba color, float t)
-    {
-        Solid(new RectF(r.X, r.Y, r.Width, t), m, color);
-        Solid(new RectF(r.X, r.Bottom - t, r.Width, t), m, color);
-        Solid(new RectF(r.X, r.Y, t, r.Height), m, color);
-        Solid(new RectF(r.Right - t, r.Y, t, r.Height), m, color);
     }
 
     // ---- pixels ----
@@ -245,8 +198,6 @@ public sealed class CanvasRasterizer
     }
 
     private static bool Inside(RectF r, Vector2 p) => p.X >= r.Left && p.X < r.Right && p.Y >= r.Top && p.Y < r.Bottom;
-
-    private static float Scale(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
 
     /// <summary>
     /// Blends <paramref name="shade"/> (premultiplied colour at a layout point) over every pixel whose centre the
