@@ -8,7 +8,7 @@ namespace LifeLadder.Desktop.Audio;
 /// Sound effects (sounds/NAME.wav, loaded once) and streamed music (music/NAME.ogg) through MonoGame's OpenAL.
 /// Without an audio device the game goes on silent after one log line. A missing file is logged once by name.
 /// </summary>
-public sealed class DesktopAudio : IAudio, IDisposable
+public sealed class DesktopAudio : AudioSettings, IDisposable
 {
     private readonly DesktopAssets _assets;
     private readonly ILog _log;
@@ -23,13 +23,6 @@ public sealed class DesktopAudio : IAudio, IDisposable
         Muted = muted;
     }
 
-    public bool Muted { get; set; }
-    public float SoundVolume { get; set; } = 1f;
-    public float MusicVolume { get; set; } = 1f;
-    public bool MusicOn { get; set; } = true;
-    public bool SoundOn { get; set; } = true;
-    public string? CurrentMusic { get; private set; }
-
     /// <summary>Set by the window while it is minimised: music pauses, sounds are skipped.</summary>
     public bool Suspended { get; set; }
 
@@ -38,7 +31,7 @@ public sealed class DesktopAudio : IAudio, IDisposable
 
     public bool MusicStreaming => _music != null;
 
-    public void PlaySound(string name, float volume = 1f)
+    public override void PlaySound(string name, float volume = 1f)
     {
         float v = volume * SoundVolume;
         if (Muted || !SoundOn || Suspended || v <= 0 || !EnsureDevice()) return;
@@ -47,7 +40,7 @@ public sealed class DesktopAudio : IAudio, IDisposable
         Guard(() => effect.Play(Math.Clamp(v, 0f, 1f), 0f, 0f));
     }
 
-    public void PlayMusic(string name)
+    public override void PlayMusic(string name)
     {
         if (CurrentMusic == name && (_music != null || _device == false)) return;
         StopMusic();
@@ -76,7 +69,7 @@ public sealed class DesktopAudio : IAudio, IDisposable
         });
     }
 
-    public void StopMusic()
+    public override void StopMusic()
     {
         CurrentMusic = null;
         var m = _music;
