@@ -37,10 +37,12 @@ public readonly record struct ProcessMemory(double RssMb, double PeakRssMb, doub
         {
             double kb = 0;
             bool driver = false;
+            // A mapping can be listed twice when the process maps memory while the file is read.
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var line in File.ReadLines($"/proc/{pid}/smaps"))
             {
                 if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
-                    driver = DriverFiles.Any(f => line.Contains(f, StringComparison.Ordinal));
+                    driver = DriverFiles.Any(f => line.Contains(f, StringComparison.Ordinal)) && seen.Add(line[..line.IndexOf(' ')]);
                 else if (driver && line.StartsWith("Rss:", StringComparison.Ordinal))
                     kb += Kb(line);
             }
