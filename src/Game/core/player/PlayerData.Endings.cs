@@ -23,13 +23,7 @@ public sealed partial class PlayerData
     public void BackToStartScene()
     {
         IsRelateBreak = false;
-        IsNoticeIgnore = false;
-        TipsDict.Clear();
-        ActiveCDRecord.Clear();
-        EventList.Clear();
-        MonthlyEventList.Clear();
-        MonthlyParams.Clear();
-        PushList.Clear();
+        ClearRunState();
         Hooks.LoadScene?.Invoke(CommonData.SCENE_START);
     }
 }
