@@ -77,11 +77,11 @@ public sealed class Dialog : Component, IFocusScope, IBackHandler
         foreach (var b in buttons)
         {
             var btn = Button.Create(row.Node, b.Name, b.Caption, b.Style);
-            var spec = b;
+            var entry = b;
             btn.OnClick += () =>
             {
-                spec.OnClick?.Invoke();
-                if (spec.Closes) dialog.Close();
+                entry.OnClick?.Invoke();
+                if (entry.Closes) dialog.Close();
             };
         }
         float bodyH = Math.Max(60, dialog.Body.PreferredHeight(Width - 2 * (Pad + 8)));
