@@ -141,7 +141,6 @@ public sealed class Scheduler
                     return;
                 case Wait.WaitSeconds s:
                     r.WaitLeft = s.Seconds;
-                    if (r.WaitLeft <= 0) return;
                     return;
                 case Wait.WaitEndOfFrame:
                     r.AtEndOfFrame = true;
