@@ -14,23 +14,19 @@ public sealed partial class PlayerData
 
         if (HappinessPoint <= 0f)
             GameOver(IsPersidentArchive ? GameOverType.HappinessLackButWorth : GameOverType.HappinessLack);
-        else if (HappinessPoint <= CommonData.AMOUNT_GOING_TO_NUMBER)
-            PushNotice(new NoticeParamer(Lang(LangCode.TIPS_GOING_BREAK), zh ? "心情" : "Mood", "mainScene/happiness",
-                zh ? "恢复心情到70" : "Resume mood index to 70", zh ? "去娱乐" : "Entertainment",
-                NoticeType.Select, NoticeExeType.RecoverHappiness, NoticeSubExeType.GoEntain));
         else if (HappinessPoint <= CommonData.AMOUNT_NEARLY_NUMBER)
-            PushNotice(new NoticeParamer(Lang(LangCode.TIPS_NEARLY_BREAK), zh ? "心情" : "Mood", "mainScene/happiness",
-                "", zh ? "去娱乐" : "Entertainment", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.GoEntain));
+            PushLowPointNotice(HappinessPoint <= CommonData.AMOUNT_GOING_TO_NUMBER,
+                LangCode.TIPS_GOING_BREAK, LangCode.TIPS_NEARLY_BREAK, zh ? "心情" : "Mood", "mainScene/happiness",
+                zh ? "恢复心情到70" : "Resume mood index to 70", zh ? "去娱乐" : "Entertainment",
+                NoticeExeType.RecoverHappiness, NoticeSubExeType.GoEntain);
 
         if (HealthPoint <= 0f)
             GameOver(IsPersidentArchive ? GameOverType.HealthLackButWorth : GameOverType.HealthLack);
-        else if (HealthPoint <= CommonData.AMOUNT_GOING_TO_NUMBER)
-            PushNotice(new NoticeParamer(Lang(LangCode.TIPS_GOING_DIE), zh ? "健康" : "Health", "mainScene/health",
-                zh ? "恢复健康到70" : "Resume health index to 70", zh ? "去运动" : "Sports",
-                NoticeType.Select, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports));
         else if (HealthPoint <= CommonData.AMOUNT_NEARLY_NUMBER)
-            PushNotice(new NoticeParamer(Lang(LangCode.TIPS_NEARLY_DIE), zh ? "健康" : "Health", "mainScene/health",
-                "", zh ? "去运动" : "Sports", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.GoSports));
+            PushLowPointNotice(HealthPoint <= CommonData.AMOUNT_GOING_TO_NUMBER,
+                LangCode.TIPS_GOING_DIE, LangCode.TIPS_NEARLY_DIE, zh ? "健康" : "Health", "mainScene/health",
+                zh ? "恢复健康到70" : "Resume health index to 70", zh ? "去运动" : "Sports",
+                NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports);
 
         bool president = IsPresidentJob(CurWorkID);
         if (WorkedMonth > 48 && !president)
@@ -48,13 +44,12 @@ public sealed partial class PlayerData
         {
             if (RelatePoint <= 0f)
                 UpdateRelateBreak();
-            else if (RelatePoint < CommonData.AMOUNT_GOING_TO_NUMBER)
-                PushNotice(new NoticeParamer(Lang(LangCode.TIPS_RELATE_GOING_BREAK), zh ? "甜蜜" : "Sweet Value", "mainScene/relate",
-                    zh ? "恢复甜蜜到70" : "Resume love index to 70", zh ? "去陪她" : "Go date",
-                    NoticeType.Select, NoticeExeType.RecoverRelate, NoticeSubExeType.GoSocial));
+            // Sweetness at exactly the lower mark is still only a nearly-break warning.
             else if (RelatePoint <= CommonData.AMOUNT_NEARLY_NUMBER)
-                PushNotice(new NoticeParamer(Lang(LangCode.TIPS_RELATE_NEARLY_BREAK), zh ? "甜蜜" : "Sweet Value", "mainScene/relate",
-                    "", zh ? "去陪她" : "Go date", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.GoSocial));
+                PushLowPointNotice(RelatePoint < CommonData.AMOUNT_GOING_TO_NUMBER,
+                    LangCode.TIPS_RELATE_GOING_BREAK, LangCode.TIPS_RELATE_NEARLY_BREAK, zh ? "甜蜜" : "Sweet Value",
+                    "mainScene/relate", zh ? "恢复甜蜜到70" : "Resume love index to 70", zh ? "去陪她" : "Go date",
+                    NoticeExeType.RecoverRelate, NoticeSubExeType.GoSocial);
         }
 
         if (LivedMonth > 12 && CurHomeID != Tables.HomeCount)
@@ -66,6 +61,16 @@ public sealed partial class PlayerData
         var next = Tables.FindWork(CurWorkID + 1);
         if (next == null) return;
         CheckNextJobNeeds(next);
+    }
+
+    /// <summary>A point low enough to warn of: far gone, a dialog offering the recovery; else a plain warning.</summary>
+    private void PushLowPointNotice(bool goingTo, int goingCode, int nearlyCode, string title, string icon,
+        string recoverText, string goText, NoticeExeType recover, NoticeSubExeType go)
+    {
+        if (goingTo)
+            PushNotice(new NoticeParamer(Lang(goingCode), title, icon, recoverText, goText, NoticeType.Select, recover, go));
+        else
+            PushNotice(new NoticeParamer(Lang(nearlyCode), title, icon, "", goText, NoticeType.Notice, NoticeExeType.None, go));
     }
 
     private void CheckNextJobNeeds(WorkCell next)
