@@ -68,7 +68,6 @@ public sealed class LifeCard : Component
     {
         Handle("updateName", ShowName);
         Handle("updateAge", ShowAge);
-        Handle("UpdateDate", ShowAge);
         Handle("UpdatePlayer", ShowJob);
         Handle("UpdateHouse", ShowHome);
         Handle("UpdateRelate", ShowRelate);

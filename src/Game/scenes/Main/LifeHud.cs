@@ -48,17 +48,23 @@ public sealed class LifeHud : Component
     {
         Handle("UpdateMoney", UpdateMoney);
         Handle("UpdateDate", UpdateDate);
-        Handle("UpdateHealth", () => _health.Show(_player.HealthPoint, Captions.Pick(_player, "健康", "Health")));
-        Handle("UpdateHappiness", () => _happiness.Show(_player.HappinessPoint, Captions.Pick(_player, "心情", "Mood")));
-        Handle("UpdateRelate", () => _relate.Show(_player.RelatePoint, Captions.Pick(_player, "甜蜜", "Sweetness")));
+        Handle("UpdateHealth", UpdateHealth);
+        Handle("UpdateHappiness", UpdateHappiness);
+        Handle("UpdateRelate", UpdateRelate);
     }
 
     protected override void Start()
     {
         UpdateMoney();
         UpdateDate();
-        foreach (var op in new[] { "UpdateHealth", "UpdateHappiness", "UpdateRelate" }) Node.Send(op);
+        UpdateHealth();
+        UpdateHappiness();
+        UpdateRelate();
     }
+
+    private void UpdateHealth() => _health.Show(_player.HealthPoint, Captions.Pick(_player, "健康", "Health"));
+    private void UpdateHappiness() => _happiness.Show(_player.HappinessPoint, Captions.Pick(_player, "心情", "Mood"));
+    private void UpdateRelate() => _relate.Show(_player.RelatePoint, Captions.Pick(_player, "甜蜜", "Sweetness"));
 
     private void UpdateMoney()
     {

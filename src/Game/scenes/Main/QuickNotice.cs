@@ -14,11 +14,9 @@ public sealed class QuickNotice : Component
     private PlayerData _player = null!;
     private bool _finished;
 
-    public const string NodeName = "NOTICE_PANEL";
-
     public static Node Create(DialogLayer layer, PlayerData player)
     {
-        var n = new Node(NodeName);
+        var n = new Node(CommonData.NOTICE_PANEL);
         n.Rect.Stretch();
         n.AddComponent(new QuickNotice { _layer = layer, _player = player });
         return n;

@@ -29,16 +29,16 @@ public sealed class SpeedBar : Component
 
     protected override void Start()
     {
+        // A speed from the command line that is none of the buttons' marks none.
         double speed = World?.Options.Speed ?? 1;
-        _current = Speeds.OrderBy(s => Math.Abs(s - speed)).First();
-        if (Math.Abs(_current - speed) > 1e-9) _current = 0;
+        _current = Array.Find(Speeds, s => Math.Abs(s - speed) < 1e-9);
         Mark();
     }
 
     private void Choose(int speed)
     {
         _current = speed;
-        World?.Find(CommonData.GAME_SYSTEM)?.GetComponent<GameSystem>()?.OnDebugSpeedChange(1f / speed);
+        World?.Find(CommonData.GAME_SYSTEM)?.GetComponent<GameSystem>()?.OnDebugSpeedChange(DayTimer.SecondsPerDayForSpeed(speed));
         Mark();
     }
 
