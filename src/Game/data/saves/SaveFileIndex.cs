@@ -118,9 +118,8 @@ public sealed partial class SaveFileIndex
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             var moved = AtomicFile.MoveAside(path, "corrupt", Tools.LocalNow(Clock));
-            var why = e is JsonException j ? $"it is damaged ({Where(j)}{j.Message})" : $"it cannot be read ({e.Message})";
             _problems.Report(DataProblemKind.CorruptIndex, path,
-                $"The list of saved lives could not be opened: {why}. A new list was started; the saved lives' files are kept in {DataDir}.",
+                $"The list of saved lives could not be opened: {SaveJson.WhyUnreadable(e)}. A new list was started; the saved lives' files are kept in {DataDir}.",
                 moved);
             return false;
         }
@@ -148,8 +147,6 @@ public sealed partial class SaveFileIndex
         _log?.Info("SystemLang:" + _systemLanguage);
         return _systemLanguage.Contains("Chinese", StringComparison.Ordinal) ? 1 : 0;
     }
-
-    private static string Where(JsonException e) => e.Path is { Length: > 0 } p ? $"at {p}: " : "";
 
     private void StartFresh()
     {

@@ -71,8 +71,8 @@ public sealed partial class SaveGameStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             var moved = AtomicFile.MoveAside(path, "corrupt", Tools.LocalNow(_clock));
-            var why = e is JsonException j ? $"it is damaged ({(j.Path is { Length: > 0 } p ? "at " + p + ": " : "")}{j.Message})" : $"it cannot be read ({e.Message})";
-            _problems.Report(DataProblemKind.CorruptSave, path, $"The save of \"{entry.Name}\" (slot {entry.FileID}) could not be opened: {why}.", moved);
+            _problems.Report(DataProblemKind.CorruptSave, path,
+                $"The save of \"{entry.Name}\" (slot {entry.FileID}) could not be opened: {SaveJson.WhyUnreadable(e)}.", moved);
             return SlotOpenResult.Corrupt;
         }
 

@@ -34,4 +34,9 @@ public static class SaveJson
 
     public static FileData ReadIndex(string text) =>
         JsonSerializer.Deserialize(text, Context.FileData) ?? throw new JsonException("The slot index holds null.");
+
+    /// <summary>Why a save or index file could not be read, for the player: the damaged member when it is known.</summary>
+    internal static string WhyUnreadable(Exception e) => e is JsonException { Path: var path } j
+        ? $"it is damaged ({(path is { Length: > 0 } ? $"at {path}: " : "")}{j.Message})"
+        : $"it cannot be read ({e.Message})";
 }
