@@ -46,6 +46,8 @@ public static class TextLayout
         private bool _brokeWord;
         private readonly List<(int Start, int End)> _lines = new();
         private readonly List<(float Above, float Below)> _metrics = new();
+        // Size the lines were last broken and measured at: the fitting search often ends on the size it then lays out.
+        private float _preparedSize = float.NaN;
 
         public Pass(MarkupText text, TextSettings set, float w, float h, ITextMeasure m)
         {
@@ -205,10 +207,17 @@ public static class TextLayout
             return w;
         }
 
-        public bool Fits(float size)
+        private void Prepare(float size)
         {
+            if (size == _preparedSize) return;
             Break(size);
             Measure();
+            _preparedSize = size;
+        }
+
+        public bool Fits(float size)
+        {
+            Prepare(size);
             if (TotalHeight(_lines.Count) > _h + Slack) return false;
             if (_brokeWord) return false;
             return _set.Wrap || MaxLineWidth() <= _w + Slack;
@@ -216,8 +225,9 @@ public static class TextLayout
 
         public LaidOutText Run(float size)
         {
-            Break(size);
-            Measure();
+            Prepare(size);
+            // The ellipsis below shortens lines in place.
+            _preparedSize = float.NaN;
             var result = new LaidOutText(_text, _set, _w, _h) { FontSize = size };
             for (int i = 0; i < _text.Links.Count; i++) result.LinkBoxes.Add(new List<RectF>());
 
