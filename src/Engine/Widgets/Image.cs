@@ -145,11 +145,9 @@ public sealed class Image : Component, IDrawable, ITintable, IPointerTarget
             var slice = Slice;
             if (_chrome != null)
             {
-                var m = _chrome.Margin;
-                float s = SliceScale;
                 sprite = _chrome.Sprite;
                 slice = _chrome.Slice;
-                rect = new RectF(rect.X - m.Left * s, rect.Y - m.Top * s, rect.Width + (m.Left + m.Right) * s, rect.Height + (m.Top + m.Bottom) * s);
+                rect = _chrome.Around(rect, SliceScale);
             }
             else
             {

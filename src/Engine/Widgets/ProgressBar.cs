@@ -131,14 +131,8 @@ public sealed class ProgressBar : Component, IDrawable
     private static void Piece(DrawList list, in DrawState state, RectF body, ChromePiece piece, Rgba tint)
     {
         var m = piece.Margin;
-        ref var c = ref list.Add(DrawKind.Sprite);
-        c.Sprite = piece.Sprite;
-        c.Dest = new RectF(body.X - m.Left, body.Y - m.Top, body.Width + m.Left + m.Right, body.Height + m.Top + m.Bottom);
-        c.Transform = state.Transform;
-        c.Color = tint.MultiplyAlpha(state.Alpha);
-        c.Slice = piece.Slice;
-        c.SliceScale = Math.Min(1, (body.Height + m.Top + m.Bottom) / (piece.Slice.Top + piece.Slice.Bottom + 4));
-        c.FillAmount = 1;
+        float sliceScale = Math.Min(1, (body.Height + m.Top + m.Bottom) / (piece.Slice.Top + piece.Slice.Bottom + 4));
+        piece.Draw(list, state.Transform, body, tint.MultiplyAlpha(state.Alpha), sliceScale);
     }
 
     private static float Luminance(Rgba c) => (0.299f * c.R + 0.587f * c.G + 0.114f * c.B) / 255f;

@@ -241,14 +241,6 @@ public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler
         }
         // The art's thumb is 20 wide; shown thinner, with its borders scaled to match.
         const float scale = 0.6f;
-        var m = piece.Margin;
-        ref var c = ref list.Add(DrawKind.Sprite);
-        c.Sprite = piece.Sprite;
-        c.Dest = new RectF(bar.X - m.Left * scale, bar.Y - m.Top * scale, bar.Width + (m.Left + m.Right) * scale, bar.Height + (m.Top + m.Bottom) * scale);
-        c.Transform = state.Transform;
-        c.Color = Rgba.White.MultiplyAlpha(alpha);
-        c.Slice = piece.Slice;
-        c.SliceScale = scale;
-        c.FillAmount = 1;
+        piece.Draw(list, state.Transform, bar, Rgba.White.MultiplyAlpha(alpha), scale, scale);
     }
 }

@@ -336,16 +336,7 @@ public sealed class TextInput : Component, IDrawable, IPointerTarget, IPointerDo
         float a = state.Alpha;
         if (_art == true)
         {
-            var m = piece.Margin;
-            ref var c = ref list.Add(DrawKind.Sprite);
-            c.Sprite = piece.Sprite;
-            c.Dest = new RectF(r.X - m.Left, r.Y - m.Top, r.Width + m.Left + m.Right, r.Height + m.Top + m.Bottom);
-            c.Transform = state.Transform;
-            c.Color = Rgba.White.MultiplyAlpha(a);
-            c.Slice = piece.Slice;
-            c.SliceScale = 1;
-            c.FillAmount = 1;
-            c.Gray = !Interactable;
+            piece.Draw(list, state.Transform, r, Rgba.White.MultiplyAlpha(a), gray: !Interactable);
             return;
         }
         float radius = Math.Min(Theme.PanelRadius, r.Height / 2);

@@ -70,18 +70,8 @@ public sealed class Toggle : Component, IDrawable, IPointerTarget, IPointerClick
         if (Caption != null) Caption.Color = Interactable ? Theme.Text : Theme.GrayText;
     }
 
-    private void DrawArt(DrawList list, in DrawState state, RectF track, ChromePiece piece, float alpha)
-    {
-        var m = piece.Margin;
-        ref var c = ref list.Add(DrawKind.Sprite);
-        c.Sprite = piece.Sprite;
-        c.Dest = new RectF(track.X - m.Left, track.Y - m.Top, track.Width + m.Left + m.Right, track.Height + m.Top + m.Bottom);
-        c.Transform = state.Transform;
-        c.Color = Rgba.White.MultiplyAlpha(state.Alpha * alpha);
-        c.SliceScale = 1;
-        c.FillAmount = 1;
-        c.Gray = !Interactable;
-    }
+    private void DrawArt(DrawList list, in DrawState state, RectF track, ChromePiece piece, float alpha) =>
+        piece.Draw(list, state.Transform, track, Rgba.White.MultiplyAlpha(state.Alpha * alpha), gray: !Interactable);
 
     public void OnPointerClick(PointerEvent e) => Flip();
 
