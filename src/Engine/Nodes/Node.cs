@@ -269,7 +269,7 @@ public sealed partial class Node
     // ---- geometry ----
 
     /// <summary>This node's rectangle in its parent's layout space (root space when no ancestor scales or rotates).</summary>
-    public RectF LayoutRect => Rect.Layout(Parent?.LayoutRect ?? World?.CanvasRect ?? new RectF(0, 0, 1080, 1920));
+    public RectF LayoutRect => Rect.Layout(Parent?.LayoutRect ?? World?.CanvasRect ?? new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
 
     /// <summary>Layout space to canvas space, including this node's own scale and rotation.</summary>
     public Matrix3x2 WorldMatrix
