@@ -98,8 +98,8 @@ public sealed partial class SaveFileIndex
         // A temporary index is never half of anything: the rename that would have used it did not happen.
         AtomicFile.TryDelete(AtomicFile.TempPathOf(path));
 
-        if (!File.Exists(path) || !TryReadExisting(path)) StartFresh();
-        KeepNewSlotsClearOfFiles();
+        if (File.Exists(path) && TryReadExisting(path)) KeepNewSlotsClearOfFiles();
+        else StartFresh();
 
         _tool.IsChinese = IsChinese == 1;
         _tool.IsCommented = IsCommented == 1;
