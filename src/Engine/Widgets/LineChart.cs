@@ -153,7 +153,7 @@ public sealed class LineChart : Component, IDrawable
         float bx = Math.Clamp(last.X - bw / 2, r.X, r.Right - bw), by = last.Y - big / 2 - bh - 8;
         if (by < r.Y) by = last.Y + big / 2 + 8;
         list.Rect(new RectF(bx, by, bw, bh), state.Transform, LineColor.MultiplyAlpha(a), bh / 2);
-        float lum = (0.299f * LineColor.R + 0.587f * LineColor.G + 0.114f * LineColor.B) / 255f;
+        float lum = Theme.Luminance(LineColor);
         list.Text(_last, new RectF(bx + 14, by + 6, bw - 28, lh), state.Transform, (lum > 0.62f ? Theme.Ink : Rgba.White).MultiplyAlpha(a), LabelSize, true);
     }
 

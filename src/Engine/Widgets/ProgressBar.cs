@@ -124,7 +124,7 @@ public sealed class ProgressBar : Component, IDrawable
         float fillRight = r.X + (_shown > 0.0005f ? w : 0);
         bool inside = fillRight - r.X > tw + 40;
         float x = inside ? fillRight - tw - 18 : fillRight + 14;
-        var color = !inside ? Theme.Text : Luminance(_fill.Fill) < 0.62f ? Rgba.White : Theme.Ink;
+        var color = !inside ? Theme.Text : Theme.Luminance(_fill.Fill) < 0.62f ? Rgba.White : Theme.Ink;
         list.Text(_percent, new RectF(x, r.Y + (r.Height - lh) / 2, tw, lh), state.Transform, color.MultiplyAlpha(state.Alpha), size, true);
     }
 
@@ -134,6 +134,4 @@ public sealed class ProgressBar : Component, IDrawable
         float sliceScale = Math.Min(1, (body.Height + m.Top + m.Bottom) / (piece.Slice.Top + piece.Slice.Bottom + 4));
         piece.Draw(list, state.Transform, body, tint.MultiplyAlpha(state.Alpha), sliceScale);
     }
-
-    private static float Luminance(Rgba c) => (0.299f * c.R + 0.587f * c.G + 0.114f * c.B) / 255f;
 }

@@ -54,6 +54,9 @@ public static class Theme
     public static Rgba Relate = Rgba.Parse("#ff7ab8");
     public static Rgba Coin = Rgba.Parse("#ffc933");
 
+    /// <summary>How light a colour looks, 0 to 1: whether text on it should be dark or white.</summary>
+    public static float Luminance(Rgba c) => (0.299f * c.R + 0.587f * c.G + 0.114f * c.B) / 255f;
+
     // shape
     public static float PanelRadius = 32;
     public static float ButtonRadius = 32;
