@@ -1,3 +1,4 @@
+using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Tests.Data.Support;
@@ -174,7 +175,7 @@ public class ConfigTablesTests
     [Fact]
     public void Three_loaders_log_the_digest_of_their_text()
     {
-        var log = new LinesLog();
+        var log = new TextLog();
         var tool = new GameSaveTool(FixtureTables, log) { IsChinese = true };
         tool.ReadConfig();
         var stockText = File.ReadAllText(Path.Combine(FixtureTables, "stock.json"));

@@ -1,3 +1,4 @@
+using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 
@@ -15,7 +16,7 @@ public sealed class DataFolder : IDisposable
 
     public string Dir { get; }
     public TestClock Clock { get; } = new(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
-    public LinesLog Log { get; } = new();
+    public TextLog Log { get; } = new();
 
     public DataFolder()
     {
