@@ -24,13 +24,6 @@ public sealed class GridLayout : LayoutGroup
         return Math.Max(1, (int)MathF.Floor((innerW + Spacing) / (CellSize.X + Spacing)));
     }
 
-    private int Count()
-    {
-        int n = 0;
-        foreach (var c in Node.Children) if (Participates(c)) n++;
-        return n;
-    }
-
     private float Height(int count, int cols)
     {
         int rows = count == 0 ? 0 : (count + cols - 1) / cols;
@@ -42,7 +35,7 @@ public sealed class GridLayout : LayoutGroup
         var own = Node.LayoutRect;
         float innerW = own.Width - Padding.Left - Padding.Right;
         int cols = ColumnsFor(innerW);
-        int count = Count();
+        int count = ParticipantCount();
         float height = Height(count, cols);
         if (FitContent) FitSize(true, height);
         int usedCols = Math.Min(cols, Math.Max(1, count));
@@ -63,10 +56,10 @@ public sealed class GridLayout : LayoutGroup
     {
         get
         {
-            int cols = Columns > 0 ? Columns : Math.Max(1, Count());
+            int cols = Columns > 0 ? Columns : Math.Max(1, ParticipantCount());
             return Padding.Left + Padding.Right + cols * CellSize.X + (cols - 1) * Spacing;
         }
     }
 
-    public override float PreferredHeight(float width) => Height(Count(), ColumnsFor(width - Padding.Left - Padding.Right));
+    public override float PreferredHeight(float width) => Height(ParticipantCount(), ColumnsFor(width - Padding.Left - Padding.Right));
 }

@@ -29,17 +29,10 @@ public sealed class HorizontalLayout : LayoutGroup
         Measure(innerH, innerW, place: true, Offset(MainAlign, Math.Max(0, free)));
     }
 
-    private int Count()
-    {
-        int n = 0;
-        foreach (var c in Node.Children) if (Participates(c)) n++;
-        return n;
-    }
-
     private float Measure(float innerH, float innerW, bool place, float shift)
     {
         float x = Padding.Left + shift;
-        int count = Equalize ? Count() : 0;
+        int count = Equalize ? ParticipantCount() : 0;
         float share = count > 0 ? (innerW - Spacing * (count - 1)) / count : 0;
         bool any = false;
         foreach (var child in Node.Children)

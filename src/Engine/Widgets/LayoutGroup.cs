@@ -30,6 +30,13 @@ public abstract class LayoutGroup : Component, ILayoutElement
     protected static bool Participates(Node child) =>
         child.ActiveSelf && !child.IsDestroyed && child.GetComponent<LayoutIgnore>() == null;
 
+    protected int ParticipantCount()
+    {
+        int n = 0;
+        foreach (var c in Node.Children) if (Participates(c)) n++;
+        return n;
+    }
+
     protected static void Place(Node child, float x, float y, float w, float h)
     {
         var r = child.Rect;
