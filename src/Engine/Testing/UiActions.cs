@@ -13,10 +13,16 @@ public static class UiActions
     public static string? Click(World world, string path, out Node? node, out string? warning)
     {
         warning = null;
+        return FindActive(world, path, out node) ?? TapNode(world, node!, path, out warning);
+    }
+
+    /// <summary>The node at a path; null when it is there and active, else why not.</summary>
+    public static string? FindActive(World world, string path, out Node? node)
+    {
         node = world.Find(path);
         if (node == null || node.IsDestroyed) return DescribeMissing(world, path);
         if (!node.ActiveInHierarchy) return $"'{path}' is not active{InactiveBecause(node)}";
-        return TapNode(world, node, path, out warning);
+        return null;
     }
 
     public static string? ClickText(World world, string text, out Node? node, out string? warning)

@@ -123,9 +123,7 @@ public sealed class ScriptRunner
                 ExpectVisible(c);
                 return false;
             case ScriptVerb.ExpectActive:
-                var n = _world.Find(c.Path);
-                if (n == null || n.IsDestroyed) Fail(c, UiActions.DescribeMissing(_world, c.Path));
-                else if (!n.ActiveInHierarchy) Fail(c, $"'{c.Path}' is not active{UiActions.InactiveBecause(n)}");
+                if (UiActions.FindActive(_world, c.Path, out _) is { } why) Fail(c, why);
                 return false;
             case ScriptVerb.Quit:
                 _world.Quit();
@@ -195,10 +193,8 @@ public sealed class ScriptRunner
 
     private void ExpectText(ScriptCommand c)
     {
-        var n = _world.Find(c.Path);
-        if (n == null || n.IsDestroyed) { Fail(c, UiActions.DescribeMissing(_world, c.Path)); return; }
-        if (!n.ActiveInHierarchy) { Fail(c, $"'{c.Path}' is not active{UiActions.InactiveBecause(n)}"); return; }
-        var text = UiQuery.OwnText(n) ?? UiQuery.SubtreeText(n);
+        if (UiActions.FindActive(_world, c.Path, out var n) is { } why) { Fail(c, why); return; }
+        var text = UiQuery.OwnText(n!) ?? UiQuery.SubtreeText(n!);
         if (!text.Contains(c.Text, StringComparison.Ordinal))
             Fail(c, $"expected \"{c.Text}\" in '{c.Path}', which reads \"{Shorten(text)}\"");
     }
