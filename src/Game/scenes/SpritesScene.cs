@@ -67,7 +67,8 @@ public sealed class SpritesScene : IScene
 
     private void Apply(string filter)
     {
-        _shown = filter.Length == 0 ? _all : _all.Where(e => e.Path.Contains(filter.Trim(), StringComparison.OrdinalIgnoreCase)).ToList();
+        var part = filter.Trim();
+        _shown = filter.Length == 0 ? _all : _all.Where(e => e.Path.Contains(part, StringComparison.OrdinalIgnoreCase)).ToList();
         _count.Text = _all.Count == 0 ? "no manifest" : $"{_shown.Count.ToString("N0", CultureInfo.InvariantCulture)} / {_all.Count.ToString("N0", CultureInfo.InvariantCulture)}";
         _list.SetCount(_shown.Count);
         _list.ScrollTo(0);
