@@ -28,7 +28,7 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
     public static Func<string, string>? FunLoadSprite { get; set; }
 
     private string _text = "";
-    private bool _dirty = true;
+    // The layout the pictures and link areas were placed for; null once the text changes.
     private LaidOutText? _placedFor;
 
     /// <summary>The text after link rewriting, the one actually laid out.</summary>
@@ -78,7 +78,6 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
     /// <summary>Marks the text for rebuild and refreshes the pictures.</summary>
     public void SetVerticesDirty()
     {
-        _dirty = true;
         if (Label == null) return;
         UpdateQuadImage();
         Label.Text = OutputText;
@@ -149,10 +148,9 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
     public override void Update(float dt)
     {
         var layout = Label.Layout;
-        if (!_dirty && ReferenceEquals(layout, _placedFor)) return;
+        if (ReferenceEquals(layout, _placedFor)) return;
         OnPopulateMesh(layout);
         _placedFor = layout;
-        _dirty = false;
     }
 
     /// <summary>Puts each picture over its placeholder and works out the links' clickable areas.</summary>
@@ -202,7 +200,7 @@ public partial class ImageText : Component, IPointerTarget, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (_dirty) Update(0);
+        if (_placedFor == null) Update(0);
         var local = Label.ToLocal(e.Position);
         foreach (var href in HrefInfos)
             foreach (var box in href.Boxes)
