@@ -18,7 +18,7 @@ public sealed partial class SaveGameStore : ILifeSaver
 
     public static void SetInstance(SaveGameStore? store) => _instance = store;
 
-    private readonly string _salt;
+    private readonly byte[] _saltUtf8;
     private readonly GameSaveTool _tool;
     private readonly SaveFileIndex _index;
     private readonly IPlatformClock _clock;
@@ -30,7 +30,7 @@ public sealed partial class SaveGameStore : ILifeSaver
     {
         if (!GameSettings.IsValidSalt(saveDigestSalt))
             throw new ArgumentException($"The save digest salt must be {GameSettings.SaltLength} printable ASCII characters.");
-        _salt = saveDigestSalt;
+        _saltUtf8 = Tools.ToUtf8(saveDigestSalt);
         _tool = tool;
         _index = index;
         _clock = clock;
@@ -56,7 +56,16 @@ public sealed partial class SaveGameStore : ILifeSaver
     public string GetSaveFilePath(int fileID) => _index.GetSaveFilePath(fileID);
 
     /// <summary>Digest of a save text: MD5 of the text followed by the salt, 32 lowercase hex digits.</summary>
-    public string GetFileMD(string strJson) => Tools.GetStringMD(strJson + _salt);
+    public string GetFileMD(string strJson) => DigestOf(Tools.ToUtf8(strJson));
+
+    // The same digest from the bytes about to be written, so a day's save encodes its text once.
+    private string DigestOf(byte[] utf8)
+    {
+        using var md5 = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
+        md5.AppendData(utf8);
+        md5.AppendData(_saltUtf8);
+        return Convert.ToHexStringLower(md5.GetHashAndReset());
+    }
 
     // Written in lowercase; a digest another build stored in capitals names the same bytes.
     private bool DigestMatches(string text, string? stored) =>
@@ -72,7 +81,7 @@ public sealed partial class SaveGameStore : ILifeSaver
         int fileID = _tool.CurFileID;
         if (Tools.IsAnotherDay(_index.GetLastPlayTime(fileID), _clock)) ResetDailyAllowances(player);
 
-        var text = SaveJson.Write(SaveCell.FromPlayer(player, player.SelectCD.GetSaveFile()));
+        var bytes = Tools.ToUtf8(SaveJson.Write(SaveCell.FromPlayer(player, player.SelectCD.GetSaveFile())));
         var entry = new FileCell
         {
             Name = player.Name,
@@ -80,14 +89,14 @@ public sealed partial class SaveGameStore : ILifeSaver
             Money = player.CurMoney,
             Time = Tools.TimeStructToInt(player.CurTime),
             FileID = fileID,
-            Md = GetFileMD(text),
+            Md = DigestOf(bytes),
             LoginType = (int)player.LoginType,
             WorkType = player.CurWorkID == 0 ? 1 : player.Tables.FindWork(player.CurWorkID)?.Type ?? 1,
             IsFinish = player.IsFinished,
             IsPersident = player.IsPersidentArchive ? 1 : 0,
             LastPlayTime = Tools.GetCurrentTimeStamp(_clock),
         };
-        return Commit(fileID, text, entry);
+        return Commit(fileID, bytes, entry);
     }
 
     private static void ResetDailyAllowances(PlayerData p)
@@ -100,13 +109,13 @@ public sealed partial class SaveGameStore : ILifeSaver
         p.StockRemainTime = CommonData.MAX_STOCK_PLUS_TIME;
     }
 
-    private bool Commit(int fileID, string text, FileCell entry)
+    private bool Commit(int fileID, byte[] utf8, FileCell entry)
     {
         var path = GetSaveFilePath(fileID);
         var tmp = AtomicFile.TempPathOf(path);
         try
         {
-            AtomicFile.WriteDurable(tmp, Tools.ToUtf8(text));
+            AtomicFile.WriteDurable(tmp, utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
