@@ -42,7 +42,22 @@ public sealed class World : ITextMeasureProvider
     public TweenManager Tweens { get; }
     public SceneManager Scenes { get; }
     public EventSystem Input { get; }
-    public RectF CanvasRect { get; set; } = new(0, 0, CanvasWidth, CanvasHeight);
+    /// <summary>The canvas in virtual units: 1080 wide, 1920 or more tall (see <see cref="ScreenShape"/>).</summary>
+    public RectF CanvasRect { get; private set; } = new(0, 0, CanvasWidth, CanvasHeight);
+
+    /// <summary>The window's real pixel size and notch; hosts set it at start and on every resize.</summary>
+    public ScreenShape Screen { get; private set; } = ScreenShape.Default;
+
+    /// <summary>Raised after <see cref="Screen"/> changed (the canvas may have grown or shrunk).</summary>
+    public event Action<ScreenShape>? ScreenChanged;
+
+    public void SetScreen(ScreenShape shape)
+    {
+        if (shape == Screen) return;
+        Screen = shape;
+        CanvasRect = new RectF(0, 0, CanvasWidth, shape.CanvasHeight);
+        ScreenChanged?.Invoke(shape);
+    }
     public ITextMeasure Measure => Services.Text;
 
     /// <summary>Frames stepped so far.</summary>

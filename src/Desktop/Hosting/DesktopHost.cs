@@ -124,7 +124,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         get
         {
             var pp = GraphicsDevice.PresentationParameters;
-            return new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+            return new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight, World.CanvasWidth, _world?.CanvasRect.Height ?? World.CanvasHeight);
         }
     }
 
@@ -188,6 +188,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         SetIcon();
 
         var world = new World(_services.ToServices()) { Options = _options.Game };
+        _world = world;
+        FollowWindowShape();
         _input.Attach(world.Input);
         if (_options.SceneAssemblies.Count > 0) world.Scenes.RegisterAll([.. _options.SceneAssemblies]);
         _world = world;
@@ -226,6 +228,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             return;
         }
         _services!.Audio.Suspended = false;
+        FollowWindowShape();
         _input!.Update(Letterbox, IsActive);
         if (_perFrame != null && !_perFrame(this))
         {
@@ -238,6 +241,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _services.Audio.Update();
         if (world.QuitRequested) Exit();
         _stats.EndUpdate();
+    }
+
+    /// <summary>The canvas follows the window's real pixel size (a tall window gives it more height).</summary>
+    private void FollowWindowShape()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _world!.SetScreen(new ScreenShape(pp.BackBufferWidth, pp.BackBufferHeight, _options.Game.Notch));
     }
 
     /// <summary>Nothing is drawn or presented while nobody can see the window.</summary>

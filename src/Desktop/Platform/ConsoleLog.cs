@@ -3,11 +3,16 @@ using LifeLadder.Engine.Hosting;
 namespace LifeLadder.Desktop.Platform;
 
 /// <summary>Log lines on standard error (standard output belongs to scripts and commands).</summary>
-public sealed class ConsoleLog(TextWriter? writer = null) : ILog
+public sealed class ConsoleLog(TextWriter? writer = null, bool verbose = false) : ILog
 {
     private readonly TextWriter _out = writer ?? Console.Error;
 
     public void Info(string line) => _out.WriteLine(line);
 
     public void Warn(string line) => _out.WriteLine("warning: " + line);
+
+    public void Debug(string line)
+    {
+        if (verbose) _out.WriteLine("debug: " + line);
+    }
 }

@@ -46,7 +46,8 @@ public sealed class ScreenCapture : IScreenCapture, IDisposable
         _requests.Clear();
         foreach (var (path, done) in requests)
         {
-            var box = AsShown ? _window() : new Letterbox((int)World.CanvasWidth, (int)World.CanvasHeight);
+            var shown = _window();
+            var box = AsShown ? shown : new Letterbox((int)shown.CanvasWidth, (int)shown.CanvasHeight, shown.CanvasWidth, shown.CanvasHeight);
             byte[] pixels;
             try { pixels = Read(box); }
             catch (Exception e) when (e is InvalidOperationException or NotSupportedException or OutOfMemoryException)

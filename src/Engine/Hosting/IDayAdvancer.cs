@@ -6,5 +6,7 @@ namespace LifeLadder.Engine.Hosting;
 /// </summary>
 public interface IDayAdvancer
 {
-    void AdvanceDays(int n);
+    /// <summary>Plays up to <paramref name="n"/> days; returns how many passed, and why it stopped before
+    /// <paramref name="n"/> (a notice waiting, the life ended) or null when all of them did.</summary>
+    int AdvanceDays(int n, out string? stoppedBecause);
 }

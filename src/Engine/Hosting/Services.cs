@@ -12,11 +12,13 @@ public sealed class Services
     public required ILog Log { get; init; }
 }
 
-/// <summary>Plain log lines; no levels the game relies on.</summary>
+/// <summary>Plain log lines; no levels the game relies on. Debug lines are the program's own diagnostics (table
+/// digests, layout numbers): kept for developers, never shown to a player in a normal run.</summary>
 public interface ILog
 {
     void Info(string line);
     void Warn(string line);
+    void Debug(string line);
 }
 
 /// <summary>Wall-clock time of the player's machine (the game calendar's start, time stamps).</summary>

@@ -38,13 +38,23 @@ public sealed class SceneManager
         }
     }
 
-    public bool Exists(string name) => _scenes.ContainsKey(name);
+    /// <summary>Folder the game's scene names may carry ("Scenes/MainScene" is the scene "MainScene").</summary>
+    public const string Folder = "Scenes/";
+
+    public bool Exists(string name) => Resolve(name) != null;
+
+    /// <summary>The registered name a scene name means, or null.</summary>
+    public string? Resolve(string name)
+    {
+        if (_scenes.ContainsKey(name)) return name;
+        if (name.StartsWith(Folder, StringComparison.Ordinal) && _scenes.ContainsKey(name[Folder.Length..])) return name[Folder.Length..];
+        return null;
+    }
 
     /// <summary>Asks for a scene change at the end of this frame. Unknown names throw.</summary>
     public void Load(string name)
     {
-        if (!_scenes.ContainsKey(name)) throw new ArgumentException($"unknown scene '{name}'. Known: {string.Join(", ", Names)}");
-        _pending = name;
+        _pending = Resolve(name) ?? throw new ArgumentException($"unknown scene '{name}'. Known: {string.Join(", ", Names)}");
     }
 
     public bool HasPending => _pending != null;

@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         var start = Options.Date is { } d ? d.ToDateTime(new TimeOnly(9, 0)) : DateTime.Now;
         Services = HeadlessServices.Create(Options.AssetsDir, start, strictAssets, logEcho, text);
         World = new World(Services) { Options = Options };
+        World.SetScreen(new ScreenShape(Options.WindowWidth, Options.WindowHeight, Options.Notch));
         Capture.Attach(World);
         Services.Audio.Muted = Options.Mute;
     }

@@ -13,6 +13,8 @@ public sealed class TextLog(TextWriter? echo = null) : ILog
 
     public void Warn(string line) => Write("warning: " + line);
 
+    public void Debug(string line) => Write("debug: " + line);
+
     private void Write(string line)
     {
         _lines.Add(line);

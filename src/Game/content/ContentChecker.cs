@@ -44,6 +44,7 @@ public static class ContentChecker
             if (language.ParkEvents is { } park) ParkCheck.Run(park, problems);
         }
         Texts(tables, problems);
+        CaptionCheck.Run(dataDir, problems);
 
         if (tables.Shared.Stocks is { } stocks) StockCheck.Run(stocks, problems);
         if (tables.Shared.SignIns is { } signIns) SignInCheck.Run(signIns, problems);

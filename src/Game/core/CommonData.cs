@@ -1,12 +1,8 @@
 namespace LifeLadder.Game.Core;
 
-/// <summary>Named constants of the game. The shared instance exists only for callers that want one; nothing depends on it.</summary>
-public sealed class CommonData
+/// <summary>Named constants of the game.</summary>
+public static class CommonData
 {
-    private static CommonData? _instance;
-
-    public static CommonData GetInstance() => _instance ??= new CommonData();
-
     // ---- new-life defaults and point limits ----
     public const int DEFAULT_MONEY = 3000;
     public const int DEFAULT_AGE = 18;
@@ -100,6 +96,7 @@ public sealed class CommonData
     public const string JSON_ENTERT_PATH = "entertaiment";
     public const string JSON_SOCIAL_PATH = "social";
     public const string JSON_LANG_PATH = "lang";
+    public const string JSON_CAPTION_PATH = "captions";
     public const string JSON_SHOP_PATH = "shopGoods";
     public const string JSON_PARK_PATH = "parkEvent";
     public const string JSON_CASINO_PATH = "casino";
@@ -137,6 +134,4 @@ public sealed class CommonData
 
     // ---- texts ----
     public const string PATTERN_BLUE_NAME = "<color=#fae13c>{0}</color>";
-    public const string STRING_BOOST_LEARN = "使用学习加速卡学习，加速进度{0}个月，剩余加速时间:{1}个月。";
-    public const string STRING_BOOST_LEARN_EN = "Learning acceleration cards accelerated for {0} months.{1} months left.";
 }

@@ -3,17 +3,10 @@ namespace LifeLadder.Game.Core;
 /// <summary>Game days left before each ladder may be changed again.</summary>
 public sealed class SelectCDManager
 {
-    private static SelectCDManager? _instance;
-
     // Indexed by CareerType; the six categories are always present.
     private readonly int[] _coolDown = new int[CategoryCount];
 
     public const int CategoryCount = 6;
-
-    public static SelectCDManager GetInstance() => _instance ??= new SelectCDManager();
-
-    /// <summary>Replaces the shared instance (tests, a fresh process state).</summary>
-    public static void ResetInstance(SelectCDManager? manager = null) => _instance = manager;
 
     private static bool Has(CareerType type) => (uint)type < CategoryCount;
 

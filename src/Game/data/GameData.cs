@@ -3,7 +3,7 @@ using LifeLadder.Engine.Hosting;
 namespace LifeLadder.Game.Data;
 
 /// <summary>The data layer of one run: tables, slot index with the device settings, save files, and the problems
-/// met on the way. <see cref="Open"/> builds it on two folders; <see cref="Install"/> makes it the shared one.</summary>
+/// met on the way. <see cref="Open"/> builds it on two folders; each world's runtime holds its own.</summary>
 public sealed class GameData
 {
     public required GamePaths Paths { get; init; }
@@ -33,15 +33,6 @@ public sealed class GameData
         }
         var saves = new SaveGameStore(settings.SaveDigestSalt, tables, index, clock, problems, log);
         return new GameData { Paths = paths, Settings = settings, Tables = tables, Index = index, Saves = saves, Problems = problems };
-    }
-
-    /// <summary>Makes this the data layer behind GetInstance() of the tables, index and save files.</summary>
-    public GameData Install()
-    {
-        GameSaveTool.SetInstance(Tables);
-        SaveFileIndex.SetInstance(Index);
-        SaveGameStore.SetInstance(Saves);
-        return this;
     }
 
     /// <summary>The system language's name as the first run decides by it: "--lang zh|en" first, then the UI

@@ -5,19 +5,19 @@ public sealed partial class GameSaveTool
     /// <summary>True when no review prompt may be shown now: a review was written, or the prompt was declined today.</summary>
     public bool IsTodayCommented()
     {
-        _log?.Info("IsTodayCommented");
+        _log?.Debug("IsTodayCommented");
         if (IsCommented)
         {
-            _log?.Info("已经评论过，不再弹出");
+            _log?.Debug("已经评论过，不再弹出");
             return true;
         }
         var index = RequireIndex();
         if (index.CheckDate != Tools.TodayPacked(index.Clock))
         {
-            _log?.Info("可以弹出");
+            _log?.Debug("可以弹出");
             return false;
         }
-        _log?.Info("今天已拒绝过，不再弹出");
+        _log?.Debug("今天已拒绝过，不再弹出");
         return true;
     }
 

@@ -7,14 +7,6 @@ namespace LifeLadder.Game.Data;
 /// current save slot. Rows are shared read-only records; a reload builds new rows and leaves old ones valid.</summary>
 public sealed partial class GameSaveTool
 {
-    private static GameSaveTool? _instance;
-
-    /// <summary>The shared instance; one on the packaged assets with nothing loaded until the program installs its own.</summary>
-    public static GameSaveTool GetInstance() => _instance ??= new GameSaveTool(Path.Combine(GameFolders.DefaultAssetsDir(), "data"));
-
-    /// <summary>Replaces the shared instance (the program at start-up, tests); null drops it.</summary>
-    public static void SetInstance(GameSaveTool? tool) => _instance = tool;
-
     private ConfigTables _tables = ConfigTables.Empty;
     private readonly ILog? _log;
 

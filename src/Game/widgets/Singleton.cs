@@ -12,11 +12,6 @@ namespace LifeLadder.Game.Widgets;
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     private static readonly ConditionalWeakTable<World, T> ByWorld = new();
-    private static T? _last;
-
-    /// <summary>The live instance (of the world that made one most recently), or null.</summary>
-    public static T? Instance => _last != null && IsLive(_last) ? _last : null;
-
     /// <summary>The live instance of one world, or null.</summary>
     public static T? InstanceIn(World world) => ByWorld.TryGetValue(world, out var t) && IsLive(t) ? t : null;
 
@@ -36,7 +31,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
             return;
         }
         if (world != null) ByWorld.AddOrUpdate(world, (T)this);
-        _last = (T)this;
         OnSingletonAwake();
     }
 
@@ -47,6 +41,5 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
         if (IsDuplicate) return;
         if (World is { } w && ByWorld.TryGetValue(w, out var t) && t == this) ByWorld.Remove(w);
-        if (_last == this) _last = null;
     }
 }

@@ -83,7 +83,22 @@ public class BrokenContentTests
             "shopGoods_en.json", 5, "iosID", "also row 4", ContentSeverity.Error),
         ["futures item without a price"] = new(f => f.Set("stock.json", 3, "originMoney", 0),
             "stock.json", 3, "originMoney", "must be 1 or more", ContentSeverity.Error),
+        ["caption the game shows is missing"] = new(f => f.Edit("captions_en.json", rows => rows.Remove(rows.First(r => (string)r!["key"]! == "point.mood"))),
+            "captions_en.json", null, "key", "\"point.mood\" is missing; the game shows it", ContentSeverity.Error),
+        ["caption in one language only"] = new(f => f.Edit("captions.json", rows => rows.Add(new JsonObject { ["key"] = "extra.only", ["text"] = "多余" })),
+            "captions_en.json", null, "key", "\"extra.only\" of captions.json", ContentSeverity.Error),
+        ["caption given twice"] = new(f => f.Edit("captions.json", rows => rows.Add(new JsonObject { ["key"] = "point.health", ["text"] = "健康" })),
+            "captions.json", CaptionCount() + 1, "key", "given twice", ContentSeverity.Error),
+        ["caption placeholders differ"] = new(f => f.Edit("captions_en.json", rows => rows.First(r => (string)r!["key"]! == "feed.boost.learn")!["text"] = "Boosted {0} months."),
+            "captions_en.json", CaptionRow("feed.boost.learn"), "text", "both languages need the same", ContentSeverity.Warning),
     };
+
+    private static JsonArray ShippedCaptions() =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.RepoAssets, "data", "captions.json")))!["data"]!.AsArray();
+
+    private static int CaptionCount() => ShippedCaptions().Count;
+
+    private static int CaptionRow(string key) => ShippedCaptions().Select((r, i) => (r, i)).First(x => (string)x.r!["key"]! == key).i + 1;
 
     public static TheoryData<string> Names() => new(Cases.Keys);
 

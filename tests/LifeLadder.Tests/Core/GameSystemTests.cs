@@ -2,6 +2,7 @@ using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Scenes;
 using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
+using LifeLadder.Game.Ui;
 using LifeLadder.Tests.Core.Support;
 using Xunit;
 
@@ -9,8 +10,27 @@ namespace LifeLadder.Tests.Core;
 
 public class GameSystemTests
 {
-    /// <summary>A panel that records the named operations it was sent, in order, into a shared list.</summary>
-    private sealed class Panel : Component
+    /// <summary>A screen that records the events it subscribed to, by name and in order, into a shared list.</summary>
+    private sealed class Panel : ScreenComponent
+    {
+        public required List<string> Calls { get; init; }
+        public required (int Event, string Name)[] Events { get; init; }
+        public ReceiverOrder At { get; init; } = ReceiverOrder.Screen;
+
+        protected override ReceiverOrder Order => At;
+
+        protected override void Awake()
+        {
+            foreach (var (id, name) in Events)
+            {
+                var op = name;
+                On(id, m => Calls.Add($"{Node.Name}.{op}{(m.EventStr.Length > 0 ? ":" + m.EventStr : "")}"));
+            }
+        }
+    }
+
+    /// <summary>Records the named operations it is sent (the notice dialog's Init, the showcase, the pop-up).</summary>
+    private sealed class Receiver : Component
     {
         public required List<string> Calls { get; init; }
         public required string[] Operations { get; init; }
@@ -20,7 +40,7 @@ public class GameSystemTests
             foreach (var op in Operations)
             {
                 var name = op;
-                Handle(name, arg => Calls.Add($"{Node.Name}.{name}{(arg is string s ? ":" + s : arg is NoticeParamer n ? ":" + n.Title : "")}"));
+                Handle(name, arg => Calls.Add($"{Node.Name}.{name}{(arg is NoticeParamer n ? ":" + n.Title : "")}"));
             }
         }
     }
@@ -40,11 +60,28 @@ public class GameSystemTests
         public required PlayerData Player { get; init; }
         public required List<string> Calls { get; init; }
         public required Node Canvas { get; init; }
+        public required Node Person { get; init; }
     }
 
-    private static readonly string[] HudOps = { "UpdateDate", "UpdateMoney", "UpdateRelate", "UpdateHealth", "UpdateHappiness", "AdJustForIPX" };
-    private static readonly string[] PersonOps = { "UpdateDate", "UpdateHouse", "UpdatePlayer", "updateAge", "UpdateRelate", "updateName", "AdJustForIPX" };
-    private static readonly string[] SelectOps = { "UpdateHome", "UpdateWork", "UpdateDiet", "UpdateVehicle", "UpdateLesson", "UpdateRelate", "AdJustForIPX" };
+    private static readonly (int, string)[] HudEvents =
+    {
+        (CommonData.EVENT_UPDATE_DATE, "UpdateDate"), (CommonData.EVENT_UPDATE_MONEY, "UpdateMoney"),
+        (CommonData.EVENT_UPDATE_RELATE, "UpdateRelate"), (CommonData.EVENT_UPDATE_HEALTH, "UpdateHealth"),
+        (CommonData.EVENT_UPDATE_HAPPINESS, "UpdateHappiness"),
+    };
+    private static readonly (int, string)[] PersonEvents =
+    {
+        (CommonData.EVENT_UPDATE_DATE, "UpdateDate"), (CommonData.EVENT_UPDATE_HOME, "UpdateHouse"),
+        (CommonData.EVENT_UPDATE_WORK, "UpdatePlayer"), (CommonData.EVENT_UPDATE_VEHICLE, "UpdatePlayer"),
+        (CommonData.EVENT_UPDATE_AGE, "updateAge"), (CommonData.EVENT_UPDATE_RELATEID, "UpdateRelate"),
+        (CommonData.EVENT_UPDATE_NAME, "updateName"),
+    };
+    private static readonly (int, string)[] SelectEvents =
+    {
+        (CommonData.EVENT_UPDATE_HOME, "UpdateHome"), (CommonData.EVENT_UPDATE_WORK, "UpdateWork"),
+        (CommonData.EVENT_UPDATE_DIET, "UpdateDiet"), (CommonData.EVENT_UPDATE_VEHICLE, "UpdateVehicle"),
+        (CommonData.EVENT_UPDATE_LESSON, "UpdateLesson"), (CommonData.EVENT_UPDATE_RELATEID, "UpdateRelate"),
+    };
 
     private static Main Open(double speed = 1, Date? start = null)
     {
@@ -52,35 +89,36 @@ public class GameSystemTests
         var calls = new List<string>();
         var player = Lives.New(start: start, withDriver: false);
         GameSystem? driver = null;
-        Node? canvas = null;
+        Node? canvas = null, person = null;
         host.World.Scenes.Register("DriverTest", () => new Scene(root =>
         {
             canvas = root.AddChild("Canvas");
             var panel = canvas.AddChild("Panel");
-            Node Make(Node parent, string name, string[] ops)
+            Node Make(Node parent, string name, (int, string)[] events, ReceiverOrder order)
             {
                 var n = parent.AddChild(name);
-                n.AddComponent(new Panel { Calls = calls, Operations = ops });
+                n.AddComponent(new Panel { Calls = calls, Events = events, At = order });
                 return n;
             }
-            var hud = Make(canvas, "HUD_PANEL_NAME", HudOps);
-            var person = Make(canvas, "Person", PersonOps);
-            var select = Make(canvas, "Select", SelectOps);
-            var feed = Make(panel, "Feed", new[] { "updateEvent" });
+            // Added in an order unlike the routing's, which must not matter.
+            var hud = Make(canvas, "HUD_PANEL_NAME", HudEvents, ReceiverOrder.Hud);
+            Make(panel, "Feed", new[] { (CommonData.EVENT_ADD_EVENTS, "updateEvent") }, ReceiverOrder.Feed);
+            person = Make(canvas, "Person", PersonEvents, ReceiverOrder.Person);
+            Make(canvas, "Select", SelectEvents, ReceiverOrder.Choices);
             var gs = root.AddChild(CommonData.GAME_SYSTEM);
             driver = gs.AddComponent(new GameSystem
             {
-                Player = player, Hud = hud, Person = person, Select = select, Event = feed,
+                Player = player, Hud = hud,
                 NoticeLayer = () =>
                 {
                     var n = new Node("NOTICE_PANEL");
-                    n.AddComponent(new Panel { Calls = calls, Operations = new[] { "Init" } });
+                    n.AddComponent(new Receiver { Calls = calls, Operations = new[] { "Init" } });
                     return n;
                 },
             });
         }));
         host.Load("DriverTest");
-        return new Main { Host = host, Driver = driver!, Player = player, Calls = calls, Canvas = canvas! };
+        return new Main { Host = host, Driver = driver!, Player = player, Calls = calls, Canvas = canvas!, Person = person! };
     }
 
     [Fact]
@@ -143,7 +181,7 @@ public class GameSystemTests
     public void A_destroyed_panel_is_skipped()
     {
         using var m = Open();
-        m.Driver.Person!.Destroy();
+        m.Person.Destroy();
         m.Host.Step();
         m.Calls.Clear();
         m.Player.DispatchEvent(CommonData.EVENT_UPDATE_DATE);
@@ -184,21 +222,27 @@ public class GameSystemTests
     }
 
     [Fact]
-    public void The_month_end_refreshes_the_open_career_list_and_close_all_destroys_both_lists()
+    public void A_hidden_screen_hears_nothing_and_hears_again_when_shown()
     {
         using var m = Open();
-        var career = m.Canvas.AddChild(CommonData.STRING_CAREER_SELECT_PANEL);
-        career.AddComponent(new Panel { Calls = m.Calls, Operations = new[] { "Refresh" } });
-        var active = m.Canvas.AddChild(CommonData.STRING_ACTIVE_SELECT_PANEL);
-        active.AddComponent(new Panel { Calls = m.Calls, Operations = new[] { "Refresh" } });
+        m.Person.SetActive(false);
         m.Calls.Clear();
-        m.Player.DispatchEvent(CommonData.EVENT_MONTH_AGO);
-        m.Player.DispatchEvent(CommonData.EVENT_DAYLY_AGO);
-        Assert.Equal(new[] { "STRING_CAREER_SELECT_PANEL.Refresh", "STRING_ACTIVE_SELECT_PANEL.Refresh" }, m.Calls);
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_NAME);
+        Assert.Empty(m.Calls);
+        m.Person.SetActive(true);
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_NAME);
+        Assert.Equal(new[] { "Person.updateName" }, m.Calls);
+    }
 
-        m.Player.DispatchEvent(CommonData.EVENT_SHUT_DOWN_SELECT);
-        m.Host.Step();
-        Assert.True(career.IsDestroyed && active.IsDestroyed);
+    [Fact]
+    public void An_event_no_screen_takes_is_logged_once()
+    {
+        using var m = Open();
+        m.Player.DispatchEvent(CommonData.EVENT_MONTH_AGO);
+        m.Player.DispatchEvent(CommonData.EVENT_MONTH_AGO);
+        m.Player.DispatchEvent(CommonData.EVENT_UPDATE_SELECT);
+        Assert.Single(m.Host.Log.Lines, l => l.Contains("event 22 reached no screen"));
+        Assert.DoesNotContain(m.Host.Log.Lines, l => l.Contains("event 13"));
     }
 
     [Fact]
@@ -215,14 +259,16 @@ public class GameSystemTests
         using var m = Open();
         var sideHud = new Node("SideHud");
         m.Host.World.Root.Add(sideHud);
-        sideHud.AddComponent(new Panel { Calls = m.Calls, Operations = HudOps });
+        sideHud.AddComponent(new Panel { Calls = m.Calls, Events = HudEvents, At = ReceiverOrder.Hud });
+        m.Host.Find("Canvas/HUD_PANEL_NAME")!.Destroy();
+        m.Host.Step();
         m.Driver.KeepForNextScene();
         m.Driver.SetHudPanel(sideHud, null);
         m.Calls.Clear();
         m.Player.DispatchEvent(CommonData.EVENT_UPDATE_MONEY);
         Assert.Equal(new[] { "SideHud.UpdateMoney" }, m.Calls);
 
-        GameSystem.EndCarriedScene(m.Host.World, m.Player);
+        GameSystem.EndCarriedScene(m.Host.World);
         m.Host.Step();
         Assert.Null(m.Player.Driver);
         Assert.Null(m.Host.World.Find(CommonData.GAME_SYSTEM));
@@ -232,10 +278,11 @@ public class GameSystemTests
     public void A_language_reload_keeps_the_carried_driver_once()
     {
         using var m = Open();
-        m.Player.IsKeepGameSystem = true;
-        GameSystem.EndCarriedScene(m.Host.World, m.Player);
+        var screens = GameRuntime.For(m.Host.World).Screens;
+        screens.IsKeepGameSystem = true;
+        GameSystem.EndCarriedScene(m.Host.World);
         m.Host.Step();
-        Assert.False(m.Player.IsKeepGameSystem);
+        Assert.False(screens.IsKeepGameSystem);
         Assert.Same(m.Driver, m.Player.Driver);
     }
 
@@ -251,13 +298,11 @@ public class GameSystemTests
     }
 
     [Fact]
-    public void An_ending_without_its_scene_in_the_build_is_logged_not_thrown()
+    public void An_ending_whose_scene_is_not_registered_fails_loudly()
     {
         using var m = Open();
-        m.Player.GameOver(GameOverType.LifeLack);
-        m.Host.Step();
-        Assert.Equal("DriverTest", m.Host.World.Scenes.CurrentName);
-        Assert.Contains(m.Host.Log.Lines, l => l.Contains("no scene named Scenes/GameOver"));
+        var e = Assert.Throws<ArgumentException>(() => m.Player.GameOver(GameOverType.LifeLack));
+        Assert.Contains("Scenes/GameOver", e.Message);
     }
 
     [Fact]
@@ -267,14 +312,14 @@ public class GameSystemTests
         Node Template(string name, params string[] ops)
         {
             var n = new Node(name);
-            n.AddComponent(new Panel { Calls = m.Calls, Operations = ops });
+            n.AddComponent(new Receiver { Calls = m.Calls, Operations = ops });
             return n;
         }
         m.Driver.ShopLayer = () => Template("Shop");
         m.Driver.GOSignIn = () => Template("SignIn");
         m.Driver.GOGetItem = () => Template("GetItem", "Init");
         var showcase = m.Canvas.AddChild("ShowItem");
-        showcase.AddComponent(new Panel { Calls = m.Calls, Operations = new[] { "ShowItem" } });
+        showcase.AddComponent(new Receiver { Calls = m.Calls, Operations = new[] { "ShowItem" } });
         m.Driver.ShowItem = showcase;
         m.Calls.Clear();
 

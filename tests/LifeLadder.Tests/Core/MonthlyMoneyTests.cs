@@ -71,7 +71,7 @@ public class MonthlyMoneyTests
         Assert.Equal(0, p.CurMoney);
         Assert.True(p.IsGoingToBreakOut);
         var notice = p.PushList.Single();
-        Assert.Equal((NoticeType.Select, NoticeExeType.BuyMoney, NoticeSubExeType.None, "mainScene/coin", "Bankrupt"),
+        Assert.Equal((NoticeType.Select, NoticeExeType.BuyMoney, NoticeSubExeType.None, "mainScene/coin", Caption.Bankrupt),
             (notice.NoticeType, notice.NoticeExeType, notice.NoticeSubType, notice.TitlePath, notice.Title));
         Assert.Empty(p.HistoryList);
 
@@ -158,24 +158,25 @@ public class MonthlyMoneyTests
         var p = Month(coins: 10000, salary: 0, living: 0, fee: 100, costTime: 5);
         p.LessonedMonth = 2;
         p.LearnBoostRemainTime = 5;
+        ((MemoryTables)p.Tables).Captions[Caption.BoostLearnLine] = "boost {0} left {1}";
         var report = new FakeReport(p).Install();
         p.CalcMoneyMonthly();
         Assert.Equal(2, p.LearnBoostRemainTime);
         Assert.Equal(new[] { 1 }, p.LessonLearned);
         Assert.Equal((0, 0), (p.LessonedMonth, p.CurLessonID));
         Assert.Equal(5, report.Months.Single().LessonedMonth);
-        Assert.Contains("Learning acceleration cards accelerated for <color=#fae13c>3</color> months.<color=#fae13c>2</color> months left.", p.EventList);
+        Assert.Contains("boost <color=#fae13c>3</color> left <color=#fae13c>2</color>", p.EventList);
         Assert.Single(p.LinesOf(LangCode.PROTY_LESSON_FINISH));
     }
 
     [Fact]
-    public void The_boost_line_follows_the_language()
+    public void The_boost_line_names_the_months_advanced_and_left()
     {
         var p = Month(coins: 10000, salary: 0, living: 0, fee: 100, costTime: 5);
-        ((MemoryTables)p.Tables).IsChinese = true;
+        ((MemoryTables)p.Tables).Captions[Caption.BoostLearnLine] = "boost {0} left {1}";
         p.LearnBoostRemainTime = 1;
         p.CalcMoneyMonthly();
-        Assert.Contains("使用学习加速卡学习，加速进度<color=#fae13c>1</color>个月，剩余加速时间:<color=#fae13c>0</color>个月。", p.EventList);
+        Assert.Contains("boost <color=#fae13c>1</color> left <color=#fae13c>0</color>", p.EventList);
     }
 
     [Fact]

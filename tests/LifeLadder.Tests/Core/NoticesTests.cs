@@ -45,15 +45,13 @@ public class NoticesTests
     }
 
     [Fact]
-    public void Urgent_health_notice_carries_its_captions_in_the_language()
+    public void Urgent_health_notice_carries_its_captions()
     {
-        var t = MemoryTables.Ladder();
-        t.IsChinese = true;
-        var p = Lives.New(t);
+        var p = Lives.New();
         p.HealthPoint = 12;
         p.CheckNotice();
         var n = p.PushList.Single();
-        Assert.Equal(("[43] {0}", "健康", "mainScene/health", "恢复健康到70", "去运动", NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports),
+        Assert.Equal(("[43] {0}", Caption.Health, "mainScene/health", Caption.RecoverHealth, Caption.GoSports, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports),
             (n.Content, n.Title, n.TitlePath, n.TxtPositive, n.TxtNegative, n.NoticeExeType, n.NoticeSubType));
     }
 

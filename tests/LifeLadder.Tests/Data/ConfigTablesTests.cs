@@ -179,9 +179,9 @@ public class ConfigTablesTests
         var tool = new GameSaveTool(FixtureTables, log) { IsChinese = true };
         tool.ReadConfig();
         var stockText = File.ReadAllText(Path.Combine(FixtureTables, "stock.json"));
-        Assert.Contains("Stock config md5:" + Tools.GetStringMD(stockText), log.Lines);
-        Assert.Single(log.Lines, l => l.StartsWith("Tutorial config md5:"));
-        Assert.Single(log.Lines, l => l.StartsWith("SignIn Config md5:"));
+        Assert.Contains("debug: Stock config md5:" + Tools.GetStringMD(stockText), log.Lines);
+        Assert.Single(log.Lines, l => l.StartsWith("debug: Tutorial config md5:"));
+        Assert.Single(log.Lines, l => l.StartsWith("debug: SignIn Config md5:"));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class SaveFileIndexTests
             + ",\n  \"isCommented\": 0,\n  \"CheckDate\": 0,\n  \"isMusicOn\": 1,\n  \"isAudioOn\": 1\n}",
             File.ReadAllText(folder.IndexPath));
         Assert.Equal(home, data.Tables.GetHomeInfo(1).Name);
-        Assert.Contains("SystemLang:" + systemLanguage, folder.Log.Lines);
+        Assert.Contains("debug: SystemLang:" + systemLanguage, folder.Log.Lines);
     }
 
     [Fact]

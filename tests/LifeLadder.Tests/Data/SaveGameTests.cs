@@ -106,7 +106,7 @@ public class SaveGameTests
         Assert.Equal(77, player.CurMoney);
         Assert.Equal(edited, File.ReadAllText(folder.SavePath(0)));
         Assert.Equal(data.Saves.GetFileMD(text), data.Index.GetSavedMD(0));
-        Assert.Contains("Player Save file has been modified!", folder.Log.Lines);
+        Assert.Contains("debug: Player Save file has been modified!", folder.Log.Lines);
         Assert.Equal(DataProblemKind.ModifiedSave, Assert.Single(data.Problems.All).Kind);
 
         File.WriteAllText(folder.SavePath(0), text);

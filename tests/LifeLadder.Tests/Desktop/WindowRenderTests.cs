@@ -23,11 +23,13 @@ public sealed class WindowRenderTests : IDisposable
         return (PngPixels.Read(shot), run);
     }
 
-    /// <summary>Where a canvas point lands in a window of this size (uniform fit, centred, whole-pixel canvas).</summary>
+    /// <summary>Where a canvas point lands in a window of this size (uniform fit, centred, whole-pixel canvas; a
+    /// window taller than 9:16 makes the canvas taller instead of showing bars).</summary>
     private static (int X, int Y) Screen(int w, int h, float cx, float cy)
     {
-        float s = Math.Min(w / 1080f, h / 1920f);
-        int x0 = (w - (int)MathF.Round(1080 * s)) / 2, y0 = (h - (int)MathF.Round(1920 * s)) / 2;
+        float canvasH = MathF.Max(1920, MathF.Round(1080f * h / w));
+        float s = Math.Min(w / 1080f, h / canvasH);
+        int x0 = (w - (int)MathF.Round(1080 * s)) / 2, y0 = (h - (int)MathF.Round(canvasH * s)) / 2;
         return ((int)(x0 + cx * s), (int)(y0 + cy * s));
     }
 

@@ -16,7 +16,16 @@ public sealed class TestLabel : Component, ITextSource
 public sealed class TestDays : Component, IDayAdvancer
 {
     public int Days;
-    public void AdvanceDays(int n) => Days += n;
+    /// <summary>Days it refuses past this many (a dialog would stop the game's driver there).</summary>
+    public int Limit = int.MaxValue;
+
+    public int AdvanceDays(int n, out string? stoppedBecause)
+    {
+        int passed = Math.Min(n, Limit - Days);
+        Days += passed;
+        stoppedBecause = passed < n ? "a notice is waiting for an answer" : null;
+        return passed;
+    }
 }
 
 /// <summary>

@@ -4,7 +4,7 @@ using LifeLadder.Engine.Rendering;
 namespace LifeLadder.Engine.Testing.Raster;
 
 /// <summary>
-/// Screen capture without a window: the world's current draw list rendered on the CPU at 1080x1920 and written as
+/// Screen capture without a window: the world's current draw list rendered on the CPU at the canvas size (1080x1920 for a 9:16 window) and written as
 /// a PNG (to a temporary file, then renamed). The answer comes at once, on the game thread.
 /// </summary>
 public sealed class SoftwareCapture : IScreenCapture
@@ -33,7 +33,7 @@ public sealed class SoftwareCapture : IScreenCapture
         if (_world == null) throw new InvalidOperationException("no world to capture");
         _drawer.Build(_world, _list);
         _rasterizer ??= new CanvasRasterizer(_assetsDir, _spriteFile, _measure);
-        return _rasterizer.Render(_list);
+        return _rasterizer.Render(_list, (int)_world.CanvasRect.Width, (int)_world.CanvasRect.Height);
     }
 
     public void CaptureToFile(string path, Action<bool, string>? done = null)

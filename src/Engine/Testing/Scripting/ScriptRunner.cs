@@ -108,8 +108,9 @@ public sealed class ScriptRunner
                 var advancer = FindDayAdvancer();
                 if (advancer == null)
                     return Acted(c, $"no component of scene '{_world.Scenes.CurrentName}' advances game days (the game's day driver, an {nameof(IDayAdvancer)}); open a game scene first", null);
-                advancer.AdvanceDays(c.Days);
-                return Acted(c, null, null);
+                int passed = advancer.AdvanceDays(c.Days, out var stopped);
+                // Days that did not pass are a failure: the script's later checks would read a calendar it never reached.
+                return Acted(c, stopped == null ? null : $"stopped after {passed} of {c.Days} days: {stopped}", null);
             case ScriptVerb.Shot:
                 return StartShot(c);
             case ScriptVerb.Dump:

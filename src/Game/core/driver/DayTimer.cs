@@ -13,6 +13,9 @@ public sealed class DayTimer
 
     public bool IsGamePause { get; set; }
 
+    /// <summary>Held by the player (the pause key); kept apart so that a dialog closing does not undo it.</summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>Real seconds per game day. Values that are not a positive number are ignored.</summary>
     public float SecondsPerDay
     {
@@ -26,7 +29,7 @@ public sealed class DayTimer
     /// <summary>Adds a frame; true when a game day has passed.</summary>
     public bool Tick(float dt)
     {
-        if (IsGamePause) return false;
+        if (IsGamePause || IsHeld) return false;
         if (float.IsFinite(dt) && dt > 0f) CurTimeCount += dt;
         if (CurTimeCount < _secondsPerDay) return false;
         CurTimeCount = 0f;

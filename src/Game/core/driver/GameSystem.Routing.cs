@@ -4,40 +4,35 @@ namespace LifeLadder.Game.Core;
 
 public sealed partial class GameSystem
 {
+    // Events the routing gives to nobody: they are published for completeness and need no receiver.
+    private static readonly HashSet<int> Unrouted = new()
+    {
+        CommonData.EVENT_UPDATE_MONTH, CommonData.EVENT_UPDATE_SELECT, CommonData.EVENT_NOTICE_EVENT,
+        CommonData.EVENT_MONTHLY_MONEY,
+    };
+
+    private readonly HashSet<int> _reportedUnheard = new();
+
     private static bool Alive(Node? n) => n is { IsDestroyed: false };
 
-    private static void Call(Node? panel, string operation, object? argument = null)
-    {
-        if (Alive(panel)) panel!.Send(operation, argument);
-    }
-
-    /// <summary>Routes one update event; any id without a receiver is ignored.</summary>
+    /// <summary>
+    /// Routes one update event: the driver's own actions first (the clock, the shop, the sign-in panel), then every
+    /// screen that subscribed to it, in <see cref="ReceiverOrder"/>. An event that reaches nobody is logged once.
+    /// </summary>
     public void PublishEvent(EventMessage eventMsg)
     {
+        bool handled = true;
         switch (eventMsg.EventID)
         {
-            case CommonData.EVENT_UPDATE_DATE: Call(Person, "UpdateDate"); Call(Hud, "UpdateDate"); break;
-            case CommonData.EVENT_UPDATE_HOME: Call(Select, "UpdateHome"); Call(Person, "UpdateHouse"); break;
-            case CommonData.EVENT_UPDATE_WORK: Call(Select, "UpdateWork"); Call(Person, "UpdatePlayer"); break;
-            case CommonData.EVENT_UPDATE_MONEY: Call(Hud, "UpdateMoney"); break;
-            case CommonData.EVENT_UPDATE_AGE: Call(Person, "updateAge"); break;
-            case CommonData.EVENT_UPDATE_DIET: Call(Select, "UpdateDiet"); break;
-            case CommonData.EVENT_UPDATE_RELATE: Call(Hud, "UpdateRelate"); break;
-            case CommonData.EVENT_UPDATE_VEHICLE: Call(Select, "UpdateVehicle"); Call(Person, "UpdatePlayer"); break;
-            case CommonData.EVENT_UPDATE_LESSON: Call(Select, "UpdateLesson"); break;
-            case CommonData.EVENT_UPDATE_HEALTH: Call(Hud, "UpdateHealth"); break;
-            case CommonData.EVENT_UPDATE_HAPPINESS: Call(Hud, "UpdateHappiness"); break;
             case CommonData.EVENT_PASUE_GAME: _timer.IsGamePause = true; break;
             case CommonData.EVENT_RESUME_GAME: _timer.IsGamePause = false; break;
-            case CommonData.EVENT_ADD_EVENTS: Call(Event, "updateEvent", eventMsg.EventStr); break;
-            case CommonData.EVENT_UPDATE_RELATEID: Call(Select, "UpdateRelate"); Call(Person, "UpdateRelate"); break;
-            case CommonData.EVENT_UPDATE_NAME: Call(Person, "updateName"); break;
-            case CommonData.EVENT_OPEN_SHOP: OpenShop(); break;
-            case CommonData.EVENT_MONTH_AGO: MonthUpdate(); break;
-            case CommonData.EVENT_DAYLY_AGO: DailyUpdate(); break;
-            case CommonData.EVENT_SHUT_DOWN_SELECT: ShutDownSelect(); break;
-            case CommonData.EVENT_SHOW_SIGNIN: ShowSignInPanel(); break;
+            case CommonData.EVENT_OPEN_SHOP: handled = OpenShop(); break;
+            case CommonData.EVENT_SHOW_SIGNIN: handled = ShowSignInPanel(); break;
+            default: handled = false; break;
         }
+        if (Events.Deliver(eventMsg) || handled || Unrouted.Contains(eventMsg.EventID)) return;
+        if (_reportedUnheard.Add(eventMsg.EventID) && World is { } world)
+            world.Services.Log.Debug($"GameSystem: event {eventMsg.EventID} reached no screen");
     }
 
     /// <summary>Where overlays open: beside the HUD, or on the scene itself when there is no HUD.</summary>
@@ -49,37 +44,34 @@ public sealed partial class GameSystem
         return parent.Add(template());
     }
 
-    public void OpenShop() => Create(ShopLayer);
+    public bool OpenShop() => Create(ShopLayer) != null;
 
-    public void ShowSignInPanel() => Create(GOSignIn);
+    public bool ShowSignInPanel() => Create(GOSignIn) != null;
 
-    public void MonthUpdate() => CanvasChild(CommonData.STRING_CAREER_SELECT_PANEL)?.Send("Refresh");
-
-    public void DailyUpdate() => CanvasChild(CommonData.STRING_ACTIVE_SELECT_PANEL)?.Send("Refresh");
-
-    public void ShutDownSelect()
-    {
-        CanvasChild(CommonData.STRING_ACTIVE_SELECT_PANEL)?.Destroy();
-        CanvasChild(CommonData.STRING_CAREER_SELECT_PANEL)?.Destroy();
-    }
-
-    private Node? CanvasChild(string name) => World?.Find("Canvas")?.Child(name);
-
-    /// <summary>Pauses the clock and opens the notice dialog over the HUD.</summary>
+    /// <summary>Pauses the clock and opens the notice dialog over the HUD. Without a dialog to open the notice is
+    /// finished at once, so the queue and the clock never wait for a dialog that is not there.</summary>
     public void ShowNoticePanel(NoticeParamer paramer)
     {
         Player.PauseGame();
-        Create(NoticeLayer)?.Send("Init", paramer);
+        var dialog = Create(NoticeLayer);
+        if (dialog == null || !dialog.Send("Init", paramer))
+        {
+            dialog?.Destroy();
+            Player.FinishedNotice();
+        }
     }
 
-    public void ShowItemPanel(CareerType type, int id) => Call(ShowItem, "ShowItem", new ShowItemRequest(type, id));
+    public void ShowItemPanel(CareerType type, int id)
+    {
+        if (Alive(ShowItem)) ShowItem!.Send("ShowItem", new ShowItemRequest(type, id));
+    }
 
     public void ShowGetItem(string path, string txtContent) => Create(GOGetItem)?.Send("Init", new GetItemRequest(path, txtContent));
 
     private MonthlyReportSlot FindMonthlyReport()
     {
-        var area = World?.Find("Canvas/Panel");
-        if (area == null) return MonthlyReportSlot.Missing;
-        return new MonthlyReportSlot(true, area.Child("PanelMonthly")?.GetComponentInChildren<IMonthlyReport>());
+        // The report is held back whenever it cannot be found, so a month settled in a side game still reaches it.
+        var report = World?.Find("Canvas/Panel/PanelMonthly")?.GetComponentInChildren<IMonthlyReport>();
+        return new MonthlyReportSlot(true, report);
     }
 }

@@ -6,24 +6,22 @@ using LifeLadder.Engine.Timing;
 namespace LifeLadder.Game.Core;
 
 /// <summary>
-/// The main-scene driver, on the object named "GameSystem": steps game days on the frame clock and routes the
-/// player state's update events to the panels that show them. Panels take the events as named operations
-/// ("UpdateDate", "UpdateMoney", ...); a missing or destroyed panel is skipped.
+/// The main-scene driver, on the object named "GameSystem": steps game days on the frame clock, hands the player
+/// state's update events to the screens that subscribed to them (<see cref="LifeEvents"/>), and opens the notice
+/// dialog, the shop, the sign-in panel and the reward pop-ups over the HUD.
 /// </summary>
 public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
 {
     private readonly DayTimer _timer = new();
     private CoroutineHandle? _signInRoutine;
     private Func<MonthlyReportSlot>? _reportLookup;
+    private GameRuntime? _runtime;
 
-    /// <summary>The life this driver plays; set before the component is added.</summary>
+    /// <summary>The life this driver plays; the world's life unless set before the component is added.</summary>
     public PlayerData Player { get; set; } = null!;
 
-    // ---- references the scene supplies ----
+    // ---- what the scene supplies ----
     public Node? Hud { get; set; }
-    public Node? Person { get; set; }
-    public Node? Select { get; set; }
-    public Node? Event { get; set; }
     public Func<Node>? NoticeLayer { get; set; }
     public Func<Node>? ShopLayer { get; set; }
     public Node? EventPanel { get; set; }
@@ -38,37 +36,33 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
     /// <summary>Real seconds per game day.</summary>
     public float DebugSpeedAdjust => _timer.SecondsPerDay;
 
+    /// <summary>The window is at least twice as tall as it is wide, in whole pixels.</summary>
     public bool IsIPhoneX { get; private set; }
+
+    /// <summary>The update events of the world this driver serves.</summary>
+    public LifeEvents Events => _runtime?.Events ?? _ownEvents;
+    private readonly LifeEvents _ownEvents = new();
 
     protected override void Awake()
     {
-        Player ??= PlayerData.GetInstance();
+        if (World is { } world)
+        {
+            _runtime = GameRuntime.For(world);
+            Player ??= _runtime.Player ?? throw new InvalidOperationException("the game did not start: " + _runtime.StartupError);
+            _timer.SecondsPerDay = DayTimer.SecondsPerDayForSpeed(world.Options.Speed);
+            // An unknown scene is a fault of the build and throws, rather than a dead life playing on.
+            Player.Hooks.LoadScene ??= world.Scenes.Load;
+        }
         Player.Driver = this;
         _reportLookup = FindMonthlyReport;
         Player.Hooks.FindMonthlyReport = _reportLookup;
-        if (World is { } world)
-        {
-            Player.Hooks.LoadScene ??= name =>
-            {
-                // A scene this build lacks must not stop the day that asked for it.
-                if (world.Scenes.Exists(name)) world.Scenes.Load(name);
-                else world.Services.Log.Warn($"GameSystem: no scene named {name}");
-            };
-            _timer.SecondsPerDay = DayTimer.SecondsPerDayForSpeed(world.Options.Speed);
-        }
     }
 
     protected override void Start()
     {
         _timer.CurTimeCount = 0f;
-        var options = World?.Options;
-        IsIPhoneX = options != null && options.WindowWidth > 0 && options.WindowHeight / options.WindowWidth >= 2;
-        if (IsIPhoneX)
-        {
-            if (EventPanel != null) EventPanel.Rect.Position.Y -= 54f;
-            Person?.Send("AdJustForIPX");
-        }
-        Select?.Send("AdJustForIPX");
+        IsIPhoneX = World?.Screen.IsTall ?? false;
+        if (IsIPhoneX && EventPanel != null) EventPanel.Rect.Position.Y -= 54f;
         _signInRoutine = StartCoroutine(SignInCheck());
         Player.Hooks.PushLocalNotification?.Invoke();
         Player.Hooks.ShowBanner?.Invoke();
@@ -94,18 +88,44 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
     }
 
     /// <summary>Plays days at once (script command `days N`); stops when the clock is paused or the life ends.</summary>
-    public void AdvanceDays(int n)
+    public int AdvanceDays(int n, out string? stoppedBecause)
     {
-        for (int i = 0; i < n && !_timer.IsGamePause && !Node.IsDestroyed; i++)
+        stoppedBecause = null;
+        int passed = 0;
+        for (; passed < n; passed++)
         {
+            if (Node.IsDestroyed) { stoppedBecause = "the day driver is gone (the scene changed)"; break; }
+            if (_timer.IsGamePause || _timer.IsHeld) { stoppedBecause = PauseReason(); break; }
             var before = Player.CurGameOverType;
             PassDay();
-            if (Player.IsFinished == 1 || (Player.CurGameOverType != before && Player.CurGameOverType != GameOverType.None)) break;
+            if (Player.IsFinished == 1 || (Player.CurGameOverType != before && Player.CurGameOverType != GameOverType.None))
+            {
+                passed++;
+                if (passed < n) stoppedBecause = $"the life ended ({Player.CurGameOverType})";
+                break;
+            }
         }
+        return passed;
     }
+
+    public int AdvanceDays(int n) => AdvanceDays(n, out _);
+
+    private string PauseReason() =>
+        Player.PushList.Count > 0 ? $"a notice is waiting for an answer (\"{Player.PushList[0].Title}\")"
+        : _timer.IsHeld ? "the player paused the clock"
+        : "the clock is paused (a dialog or panel is open)";
 
     /// <summary>Sets the real seconds per game day (a speed control may be bound to it).</summary>
     public void OnDebugSpeedChange(float amount) => _timer.SecondsPerDay = amount;
+
+    /// <summary>The player's own pause (Space): stops or restarts the clock without touching what a dialog paused.</summary>
+    public bool IsHeldByPlayer { get; private set; }
+
+    public void SetHeldByPlayer(bool held)
+    {
+        IsHeldByPlayer = held;
+        _timer.IsHeld = held;
+    }
 
     protected override void OnDestroy()
     {
@@ -135,11 +155,12 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
     /// When a side game ends: a driver kept for a language reload stays once; otherwise the carried driver
     /// is destroyed, and the main scene makes a fresh one.
     /// </summary>
-    public static void EndCarriedScene(Engine.World world, PlayerData player)
+    public static void EndCarriedScene(Engine.World world)
     {
-        if (player.IsKeepGameSystem)
+        var screens = GameRuntime.For(world).Screens;
+        if (screens.IsKeepGameSystem)
         {
-            player.IsKeepGameSystem = false;
+            screens.IsKeepGameSystem = false;
             return;
         }
         world.Find(CommonData.GAME_SYSTEM)?.Destroy();

@@ -145,8 +145,7 @@ public sealed partial class PlayerData
         if (advance <= 0) return;
         LessonedMonth += advance;
         LearnBoostRemainTime = Math.Max(0, LearnBoostRemainTime - left);
-        var pattern = Tables.IsChinese ? CommonData.STRING_BOOST_LEARN : CommonData.STRING_BOOST_LEARN_EN;
-        PushEvent(RichText.Format(pattern, RichText.Highlight(advance), RichText.Highlight(LearnBoostRemainTime)));
+        PushEvent(RichText.Format(Tables.Caption(Caption.BoostLearnLine), RichText.Highlight(advance), RichText.Highlight(LearnBoostRemainTime)));
     }
 
     /// <summary>Completes the current lesson once its months are reached.</summary>
@@ -163,7 +162,7 @@ public sealed partial class PlayerData
 
     public void NoticeGoingToBreakOut()
     {
-        PushNotice(new NoticeParamer(Lang(LangCode.TIPS_BREAK_OUT), Tables.IsChinese ? "破产" : "Bankrupt", "mainScene/coin",
+        PushNotice(new NoticeParamer(Lang(LangCode.TIPS_BREAK_OUT), Tables.Caption(Caption.Bankrupt), "mainScene/coin",
             "", "", NoticeType.Select, NoticeExeType.BuyMoney, NoticeSubExeType.None));
     }
 

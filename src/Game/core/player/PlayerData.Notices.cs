@@ -10,23 +10,19 @@ public sealed partial class PlayerData
     /// </summary>
     public void CheckNotice()
     {
-        bool zh = Tables.IsChinese;
-
         if (HappinessPoint <= 0f)
             GameOver(IsPersidentArchive ? GameOverType.HappinessLackButWorth : GameOverType.HappinessLack);
         else if (HappinessPoint <= CommonData.AMOUNT_NEARLY_NUMBER)
             PushLowPointNotice(HappinessPoint <= CommonData.AMOUNT_GOING_TO_NUMBER,
-                LangCode.TIPS_GOING_BREAK, LangCode.TIPS_NEARLY_BREAK, zh ? "心情" : "Mood", "mainScene/happiness",
-                zh ? "恢复心情到70" : "Resume mood index to 70", zh ? "去娱乐" : "Entertainment",
-                NoticeExeType.RecoverHappiness, NoticeSubExeType.GoEntain);
+                LangCode.TIPS_GOING_BREAK, LangCode.TIPS_NEARLY_BREAK, Caption.Mood, "mainScene/happiness",
+                Caption.RecoverMood, Caption.GoEntertainment, NoticeExeType.RecoverHappiness, NoticeSubExeType.GoEntain);
 
         if (HealthPoint <= 0f)
             GameOver(IsPersidentArchive ? GameOverType.HealthLackButWorth : GameOverType.HealthLack);
         else if (HealthPoint <= CommonData.AMOUNT_NEARLY_NUMBER)
             PushLowPointNotice(HealthPoint <= CommonData.AMOUNT_GOING_TO_NUMBER,
-                LangCode.TIPS_GOING_DIE, LangCode.TIPS_NEARLY_DIE, zh ? "健康" : "Health", "mainScene/health",
-                zh ? "恢复健康到70" : "Resume health index to 70", zh ? "去运动" : "Sports",
-                NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports);
+                LangCode.TIPS_GOING_DIE, LangCode.TIPS_NEARLY_DIE, Caption.Health, "mainScene/health",
+                Caption.RecoverHealth, Caption.GoSports, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports);
 
         bool president = IsPresidentJob(CurWorkID);
         if (WorkedMonth > 48 && !president)
@@ -47,8 +43,8 @@ public sealed partial class PlayerData
             // Sweetness at exactly the lower mark is still only a nearly-break warning.
             else if (RelatePoint <= CommonData.AMOUNT_NEARLY_NUMBER)
                 PushLowPointNotice(RelatePoint < CommonData.AMOUNT_GOING_TO_NUMBER,
-                    LangCode.TIPS_RELATE_GOING_BREAK, LangCode.TIPS_RELATE_NEARLY_BREAK, zh ? "甜蜜" : "Sweet Value",
-                    "mainScene/relate", zh ? "恢复甜蜜到70" : "Resume love index to 70", zh ? "去陪她" : "Go date",
+                    LangCode.TIPS_RELATE_GOING_BREAK, LangCode.TIPS_RELATE_NEARLY_BREAK, Caption.Sweetness,
+                    "mainScene/relate", Caption.RecoverSweetness, Caption.GoDate,
                     NoticeExeType.RecoverRelate, NoticeSubExeType.GoSocial);
         }
 
@@ -64,9 +60,10 @@ public sealed partial class PlayerData
     }
 
     /// <summary>A point low enough to warn of: far gone, a dialog offering the recovery; else a plain warning.</summary>
-    private void PushLowPointNotice(bool goingTo, int goingCode, int nearlyCode, string title, string icon,
-        string recoverText, string goText, NoticeExeType recover, NoticeSubExeType go)
+    private void PushLowPointNotice(bool goingTo, int goingCode, int nearlyCode, string titleKey, string icon,
+        string recoverKey, string goKey, NoticeExeType recover, NoticeSubExeType go)
     {
+        string title = Tables.Caption(titleKey), recoverText = Tables.Caption(recoverKey), goText = Tables.Caption(goKey);
         if (goingTo)
             PushNotice(new NoticeParamer(Lang(goingCode), title, icon, recoverText, goText, NoticeType.Select, recover, go));
         else

@@ -9,22 +9,16 @@ namespace LifeLadder.Game.Core;
 /// </summary>
 public sealed partial class PlayerData
 {
-    private static PlayerData? _instance;
-
-    /// <summary>The shared life of the running game; created with default dependencies on first use.</summary>
-    public static PlayerData GetInstance() => _instance ??= new PlayerData();
-
-    /// <summary>Replaces the shared life (the program wires its dependencies; tests use their own instances).</summary>
-    public static void ResetInstance(PlayerData? player = null) => _instance = player;
-
-    public PlayerData(ILifeTables? tables = null, IRandomSource? random = null, Func<Date>? today = null,
+    /// <summary>A life reading its rows from <paramref name="tables"/>; each world's runtime owns one, so two worlds
+    /// never share a life, its tables or its cooldowns.</summary>
+    public PlayerData(ILifeTables tables, IRandomSource? random = null, Func<Date>? today = null,
         ILifeSaver? saver = null, SelectCDManager? selectCD = null)
     {
-        Tables = tables ?? GameSaveToolTables.Shared;
+        Tables = tables;
         Random = random ?? new SeededRandom();
         Today = today ?? (() => Date.FromDateOnly(DateOnly.FromDateTime(DateTime.Now)));
         Saver = saver;
-        _selectCD = selectCD;
+        SelectCD = selectCD ?? new SelectCDManager();
     }
 
     // ---- dependencies ----
@@ -45,14 +39,8 @@ public sealed partial class PlayerData
 
     public LifeHooks Hooks { get; set; } = new();
 
-    private SelectCDManager? _selectCD;
-
     /// <summary>The choice cooldowns of this life.</summary>
-    public SelectCDManager SelectCD
-    {
-        get => _selectCD ?? SelectCDManager.GetInstance();
-        set => _selectCD = value;
-    }
+    public SelectCDManager SelectCD { get; set; }
 
     // ---- saved state ----
 
@@ -153,16 +141,6 @@ public sealed partial class PlayerData
     public int IsFinished { get; set; }
 
     public int ParkEventID { get; set; }
-    public ShopGoodsCell? CurBuyStuffInfo { get; set; }
-    public bool ShallClosePanelAfterPurchase { get; set; }
-    public bool IsShopPanelOpenning { get; set; }
-    public bool IsParking { get; set; }
-    public bool IsShowingItem { get; set; }
-    public bool IsShowingSignIn { get; set; }
-    public bool IsStockTutorial { get; set; }
-
-    /// <summary>Keep the driver alive through the next scene change (language reload).</summary>
-    public bool IsKeepGameSystem { get; set; }
 
     /// <summary>Whether the last job is the one held.</summary>
     public bool IsPresidentJob(int workID) => workID != 0 && workID == Tables.WorkCount;

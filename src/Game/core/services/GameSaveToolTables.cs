@@ -6,23 +6,17 @@ namespace LifeLadder.Game.Core;
 /// every call, so a language reload is seen at once.</summary>
 public sealed class GameSaveToolTables : ILifeTables
 {
-    private readonly Func<GameSaveTool>? _shared;
-    private readonly GameSaveTool? _tool;
-
-    /// <summary>The tables of the shared <see cref="GameSaveTool"/>.</summary>
-    public static GameSaveToolTables Shared { get; } = new(GameSaveTool.GetInstance);
-
-    public GameSaveToolTables(Func<GameSaveTool> tool) => _shared = tool;
+    private readonly GameSaveTool _tool;
 
     public GameSaveToolTables(GameSaveTool tool) => _tool = tool;
 
-    private GameSaveTool Tool => _tool ?? _shared!();
+    private ConfigTables T => _tool.Tables;
 
-    private ConfigTables T => Tool.Tables;
-
-    public bool IsChinese => Tool.IsChinese;
+    public bool IsChinese => _tool.IsChinese;
 
     public string GetLang(int code) => T.Langs.TryGetValue(code, out var text) ? text : "";
+
+    public string Caption(string key) => _tool.Caption(key);
 
     public int WorkCount => T.Works.Count;
     public int HomeCount => T.Homes.Count;

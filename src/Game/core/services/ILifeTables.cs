@@ -13,6 +13,9 @@ public interface ILifeTables
     /// <summary>Interface text by <c>LangCode</c> id; empty when the table lacks it.</summary>
     string GetLang(int code);
 
+    /// <summary>A fixed text of the screens by its <c>Caption</c> key; the key itself when the table lacks it.</summary>
+    string Caption(string key);
+
     /// <summary>Rows of the job table; the last id is the president's job.</summary>
     int WorkCount { get; }
 

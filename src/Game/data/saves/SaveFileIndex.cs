@@ -9,14 +9,6 @@ namespace LifeLadder.Game.Data;
 /// configuration tables. Every change is written at once, atomically.</summary>
 public sealed partial class SaveFileIndex
 {
-    private static SaveFileIndex? _instance;
-
-    /// <summary>The shared index, installed by <see cref="GameData.Open"/>.</summary>
-    public static SaveFileIndex GetInstance() =>
-        _instance ?? throw new InvalidOperationException("The slot index has not been opened (GameData.Open).");
-
-    public static void SetInstance(SaveFileIndex? index) => _instance = index;
-
     private OrderedDictionary<int, FileCell> _fileIndex = new();
     private readonly GameSaveTool _tool;
     private readonly DataProblems _problems;
@@ -112,7 +104,7 @@ public sealed partial class SaveFileIndex
         try
         {
             var text = File.ReadAllText(path, System.Text.Encoding.UTF8);
-            _log?.Info("FileData:" + text);
+            _log?.Debug("FileData:" + text);
             data = SaveJson.ReadIndex(text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -144,7 +136,7 @@ public sealed partial class SaveFileIndex
 
     private int SystemLanguageFlag()
     {
-        _log?.Info("SystemLang:" + _systemLanguage);
+        _log?.Debug("SystemLang:" + _systemLanguage);
         return _systemLanguage.Contains("Chinese", StringComparison.Ordinal) ? 1 : 0;
     }
 

@@ -78,7 +78,7 @@ public sealed partial class SaveGameStore
 
         if (!DigestMatches(text, entry.Md))
         {
-            _log?.Info("Player Save file has been modified!");
+            _log?.Debug("Player Save file has been modified!");
             _problems.Report(DataProblemKind.ModifiedSave, path,
                 $"The save of \"{entry.Name}\" (slot {entry.FileID}) was changed outside the game and cannot be opened.");
             return SlotOpenResult.Modified;

@@ -11,13 +11,6 @@ namespace LifeLadder.Game.Data;
 /// finished at the next start, because the index already holds the temporary file's digest.</summary>
 public sealed partial class SaveGameStore : ILifeSaver
 {
-    private static SaveGameStore? _instance;
-
-    public static SaveGameStore GetInstance() =>
-        _instance ?? throw new InvalidOperationException("The save files have not been opened (GameData.Open).");
-
-    public static void SetInstance(SaveGameStore? store) => _instance = store;
-
     private readonly byte[] _saltUtf8;
     private readonly GameSaveTool _tool;
     private readonly SaveFileIndex _index;

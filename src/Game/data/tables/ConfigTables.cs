@@ -17,6 +17,7 @@ public sealed class ConfigTables
     public OrderedDictionary<int, ActiveCell> Entertainments { get; private init; } = new();
     public OrderedDictionary<int, ActiveCell> Socials { get; private init; } = new();
     public OrderedDictionary<int, string> Langs { get; private init; } = new();
+    public Dictionary<string, string> Captions { get; private init; } = new(StringComparer.Ordinal);
     public OrderedDictionary<int, ShopGoodsCell> ShopGoods { get; private init; } = new();
     public List<ShopGoodsCell> ShopGoodsInFileOrder { get; private init; } = new();
     public OrderedDictionary<int, ParkEventCell> ParkEvents { get; private init; } = new();
@@ -46,6 +47,7 @@ public sealed class ConfigTables
         var enter = Read<ActiveCell>(P(CommonData.JSON_ENTERT_PATH, isChinese), c.ActiveData, r => r.Id, "id");
         var social = Read<ActiveCell>(P(CommonData.JSON_SOCIAL_PATH, isChinese), c.ActiveData, r => r.Id, "id");
         var langs = Read<LangCell>(P(CommonData.JSON_LANG_PATH, isChinese), c.LangData, r => r.Id, "id");
+        var captions = ReadCaptions(P(CommonData.JSON_CAPTION_PATH, isChinese), c.CaptionData);
 
         var shopPath = P(CommonData.JSON_SHOP_PATH, isChinese);
         var (shopRows, _) = TableReader.ReadRows<ShopGoodsCell>(shopPath, c.ShopData);
@@ -67,6 +69,7 @@ public sealed class ConfigTables
             Homes = homes, Diets = diets, Relates = relates, Vehicles = vehicles, Lessons = lessons, Works = works,
             Sports = sports, Entertainments = enter, Socials = social,
             Langs = ToText(langs, r => r.Content),
+            Captions = captions,
             ShopGoods = shop, ShopGoodsInFileOrder = shopRows,
             ParkEvents = park, ParkEventChances = chances,
             Tutorials = ToText(tutorials, r => r.Content),
@@ -79,8 +82,21 @@ public sealed class ConfigTables
         where TRow : class
     {
         var (rows, text) = TableReader.ReadRows<TRow>(path, info);
-        if (digestLine != null) log?.Info(digestLine + Tools.GetStringMD(text));
+        if (digestLine != null) log?.Debug(digestLine + Tools.GetStringMD(text));
         return TableReader.ToMap(path, rows, key, keyName);
+    }
+
+    private static Dictionary<string, string> ReadCaptions(string path, System.Text.Json.Serialization.Metadata.JsonTypeInfo info)
+    {
+        var (rows, _) = TableReader.ReadRows<CaptionCell>(path, info);
+        var map = new Dictionary<string, string>(rows.Count, StringComparer.Ordinal);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (string.IsNullOrEmpty(rows[i].Key)) throw new TableLoadException(path, "the key is empty", i, "key");
+            if (!map.TryAdd(rows[i].Key, rows[i].Text))
+                throw new TableLoadException(path, $"duplicate key {rows[i].Key}", i, "key");
+        }
+        return map;
     }
 
     private static OrderedDictionary<int, string> ToText<TRow>(OrderedDictionary<int, TRow> rows, Func<TRow, string> text)

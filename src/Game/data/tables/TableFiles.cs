@@ -16,6 +16,7 @@ public sealed class LessonData : TableFile<LessonCell>;
 public sealed class WorkData : TableFile<WorkCell>;
 public sealed class ActiveData : TableFile<ActiveCell>;
 public sealed class LangData : TableFile<LangCell>;
+public sealed class CaptionData : TableFile<CaptionCell>;
 public sealed class ShopData : TableFile<ShopGoodsCell>;
 public sealed class ParkEventData : TableFile<ParkEventCell>;
 public sealed class TutorialText : TableFile<TutorialTextCell>;

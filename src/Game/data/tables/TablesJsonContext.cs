@@ -12,6 +12,7 @@ namespace LifeLadder.Game.Data;
 [JsonSerializable(typeof(WorkData))]
 [JsonSerializable(typeof(ActiveData))]
 [JsonSerializable(typeof(LangData))]
+[JsonSerializable(typeof(CaptionData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(ParkEventData))]
 [JsonSerializable(typeof(TutorialText))]

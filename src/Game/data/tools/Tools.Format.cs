@@ -93,7 +93,4 @@ public static partial class Tools
 
     /// <summary><paramref name="min"/> below the range, <paramref name="max"/> above it, else the value.</summary>
     public static float GetFloatInRanger(float f, float min, float max) => f < min ? min : f > max ? max : f;
-
-    /// <summary>The interface text of that id in the loaded language.</summary>
-    public static string GetLang(int code) => GameSaveTool.GetInstance().GetLang(code);
 }

@@ -7,7 +7,7 @@ using LifeLadder.Game.Ui.Status;
 namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>The life's feed: the newest line on top, as many as the player state keeps, each on a row.</summary>
-public sealed class EventFeedList : Component
+public sealed class EventFeedList : Ui.ScreenComponent
 {
     private const float RowSize = 124, IconSize = 64;
     public const float Top = LifeHud.Height + 28 + LifeCard.Height + 24 + Dialog.HeaderHeight / 2, Bottom = 184;
@@ -41,9 +41,11 @@ public sealed class EventFeedList : Component
         return feed;
     }
 
+    protected override ReceiverOrder Order => ReceiverOrder.Feed;
+
     protected override void Awake()
     {
-        Handle("updateEvent", a => { if (a is string s) Add(s); });
+        On(CommonData.EVENT_ADD_EVENTS, m => Add(m.EventStr));
         _lines.AddRange(_player.EventList);
         _list.SetSource(_lines.Count, RowSize, CreateRow, BindRow);
         _empty.Node.SetActive(_lines.Count == 0);

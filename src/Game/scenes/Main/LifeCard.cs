@@ -6,7 +6,7 @@ using LifeLadder.Game.Core;
 namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>Who the player is: the figure of the job's class, name, age, job, home (with its picture) and partner.</summary>
-public sealed class LifeCard : Component
+public sealed class LifeCard : Ui.ScreenComponent
 {
     public const float Height = 340;
 
@@ -64,13 +64,16 @@ public sealed class LifeCard : Component
         return l;
     }
 
+    protected override ReceiverOrder Order => ReceiverOrder.Person;
+
     protected override void Awake()
     {
-        Handle("updateName", ShowName);
-        Handle("updateAge", ShowAge);
-        Handle("UpdatePlayer", ShowJob);
-        Handle("UpdateHouse", ShowHome);
-        Handle("UpdateRelate", ShowRelate);
+        On(CommonData.EVENT_UPDATE_NAME, ShowName);
+        On(CommonData.EVENT_UPDATE_AGE, ShowAge);
+        On(CommonData.EVENT_UPDATE_WORK, ShowJob);
+        On(CommonData.EVENT_UPDATE_VEHICLE, ShowJob);
+        On(CommonData.EVENT_UPDATE_HOME, ShowHome);
+        On(CommonData.EVENT_UPDATE_RELATEID, ShowRelate);
     }
 
     protected override void Start()

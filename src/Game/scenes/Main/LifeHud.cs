@@ -8,7 +8,7 @@ using LifeLadder.Game.Data;
 namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>The top of the main scene: coins, the date and the three points of the life, on the HUD strip.</summary>
-public sealed class LifeHud : Component
+public sealed class LifeHud : Ui.ScreenComponent
 {
     public const float Height = 316;
 
@@ -44,13 +44,15 @@ public sealed class LifeHud : Component
         return hud;
     }
 
+    protected override ReceiverOrder Order => ReceiverOrder.Hud;
+
     protected override void Awake()
     {
-        Handle("UpdateMoney", UpdateMoney);
-        Handle("UpdateDate", UpdateDate);
-        Handle("UpdateHealth", UpdateHealth);
-        Handle("UpdateHappiness", UpdateHappiness);
-        Handle("UpdateRelate", UpdateRelate);
+        On(CommonData.EVENT_UPDATE_MONEY, UpdateMoney);
+        On(CommonData.EVENT_UPDATE_DATE, UpdateDate);
+        On(CommonData.EVENT_UPDATE_HEALTH, UpdateHealth);
+        On(CommonData.EVENT_UPDATE_HAPPINESS, UpdateHappiness);
+        On(CommonData.EVENT_UPDATE_RELATE, UpdateRelate);
     }
 
     protected override void Start()

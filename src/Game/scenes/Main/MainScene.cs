@@ -3,7 +3,6 @@ using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Scenes;
 using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
-using LifeLadder.Game.Platform;
 
 namespace LifeLadder.Game.Scenes.Main;
 
@@ -49,8 +48,6 @@ public sealed class MainScene : IScene
         {
             Player = player,
             Hud = hud.Node,
-            Person = person.Node,
-            Event = feed.Node,
             EventPanel = feed.Node,
             NoticeLayer = () => QuickNotice.Create(dialogs, player),
         });

@@ -25,6 +25,11 @@ public sealed class MemoryTables : ILifeTables
 
     public string GetLang(int code) => Langs.TryGetValue(code, out var t) ? t : $"[{code}] {{0}}";
 
+    /// <summary>Captions a test sets; any other reads as its key, so a test sees which one was used.</summary>
+    public Dictionary<string, string> Captions { get; } = new();
+
+    public string Caption(string key) => Captions.TryGetValue(key, out var t) ? t : key;
+
     public int WorkCount => Works.Count;
     public int HomeCount => Homes.Count;
 
