@@ -7,17 +7,21 @@ using LifeLadder.Game.Core;
 namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>
-/// The main scene: the life on its clock, with the status of the life, the event feed and notices, over the sky.
-/// Entered directly, it opens the most recently played unfinished life or starts a new one.
+/// The main scene: the life on its clock over the sky, in the bands of <see cref="MainLayout"/>. Each band is a
+/// feature's panel (ui/status, ui/choices, rewards); this scene only places them and hands the driver what it
+/// opens. Entered directly, it opens the most recently played unfinished life or starts a new one.
 /// </summary>
 public sealed class MainScene : IScene
 {
-    public const float Margin = 32;
+    public const float Margin = MainLayout.Margin;
 
     /// <summary>The sky with the town and the hills; a sky-blue fill without the picture.</summary>
     public static readonly ChromePiece Sky = new("bg/main", default, default) { Fill = Rgba.Parse("#5b8def"), Radius = 0 };
 
     public string Name => "MainScene";
+
+    /// <summary>"Canvas/BottomBar": the side-game buttons ("DownButtons") and the clock controls ("SpeedBar").</summary>
+    public const string BottomBarName = "BottomBar";
 
     public void Build(Node root, World world)
     {
@@ -37,11 +41,21 @@ public sealed class MainScene : IScene
 
         world.Services.Audio.PlayMusic("main");
         var canvas = root.AddChild("Canvas", r => r.Stretch());
+        canvas.AddComponent(new SafeArea());
+
+        // ---- status: HUD, person panel, event area (ui/status) ----
         var hud = LifeHud.Create(canvas, player);
-        var person = LifeCard.Create(canvas, player);
+        LifeCard.Create(canvas, player);
         var feed = EventFeedList.Create(canvas, player);
+
+        // ---- choices: the six-slot summary (ui/choices) ----
+
+        // ---- bottom bar: side-game buttons at the left, the clock at the right ----
+        var bottom = canvas.AddChild(BottomBarName, r => r.Band(1, MainLayout.BottomBarHeight, -MainLayout.BottomBarBottom, MainLayout.Margin));
+        SpeedBar.Create(bottom);
+
+        // ---- overlays: showcase, reward pop-ups, dialogs ----
         var dialogs = DialogLayer.Create(canvas);
-        SpeedBar.Create(canvas);
 
         var driverNode = root.AddChild(CommonData.GAME_SYSTEM);
         driverNode.AddComponent(new GameSystem

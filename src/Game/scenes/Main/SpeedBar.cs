@@ -11,9 +11,11 @@ public sealed class SpeedBar : Component
     private readonly List<Button> _buttons = new();
     private int _current = 1;
 
-    public static SpeedBar Create(Node canvas)
+    public const float Width = 500;
+
+    public static SpeedBar Create(Node bar)
     {
-        var row = HorizontalLayout.Create(canvas, "SpeedBar", Theme.Spacing, r => r.Band(1, Theme.ButtonHeight, -48, MainScene.Margin + 8));
+        var row = HorizontalLayout.Create(bar, "SpeedBar", Theme.Spacing, r => { r.AnchorMin = new(1, 0); r.AnchorMax = new(1, 1); r.Pivot = new(1, 0.5f); r.Size = new(Width, 0); r.Position = default; });
         row.Equalize = true;
         row.ControlChildHeight = true;
         var bar = row.Node.AddComponent(new SpeedBar());
