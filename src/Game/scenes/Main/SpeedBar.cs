@@ -13,9 +13,9 @@ public sealed class SpeedBar : Component
 
     public const float Width = 500;
 
-    public static SpeedBar Create(Node bar)
+    public static SpeedBar Create(Node parent)
     {
-        var row = HorizontalLayout.Create(bar, "SpeedBar", Theme.Spacing, r => { r.AnchorMin = new(1, 0); r.AnchorMax = new(1, 1); r.Pivot = new(1, 0.5f); r.Size = new(Width, 0); r.Position = default; });
+        var row = HorizontalLayout.Create(parent, "SpeedBar", Theme.Spacing, r => { r.AnchorMin = new(1, 0); r.AnchorMax = new(1, 1); r.Pivot = new(1, 0.5f); r.Size = new(Width, 0); r.Position = default; });
         row.Equalize = true;
         row.ControlChildHeight = true;
         var bar = row.Node.AddComponent(new SpeedBar());
