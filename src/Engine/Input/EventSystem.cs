@@ -196,7 +196,9 @@ public sealed class EventSystem
         if (_focused == f) return;
         if (_focused != null) _focused.Focused = false;
         _focused = f;
-        if (f != null) f.Focused = true;
+        if (f == null) return;
+        f.Focused = true;
+        if (f is Component { Node: { } n }) Nearest<IScrollIntoView>(n.Parent)?.ScrollIntoView(n);
     }
 
     private void Key(KeyEvent k)
@@ -211,6 +213,10 @@ public sealed class EventSystem
             case Input.Key.Tab:
                 MoveFocus(k.Shift ? -1 : 1);
                 break;
+            case Input.Key.Up: MoveFocusToward(new Vector2(0, -1)); break;
+            case Input.Key.Down: MoveFocusToward(new Vector2(0, 1)); break;
+            case Input.Key.Left: MoveFocusToward(new Vector2(-1, 0)); break;
+            case Input.Key.Right: MoveFocusToward(new Vector2(1, 0)); break;
             case Input.Key.Enter:
             case Input.Key.Space:
                 _focused?.Submit();
@@ -257,6 +263,37 @@ public sealed class EventSystem
         int i = _focused == null ? -1 : order.IndexOf(_focused);
         int next = i < 0 ? (step > 0 ? 0 : order.Count - 1) : ((i + step) % order.Count + order.Count) % order.Count;
         SetFocus(order[next]);
+    }
+
+    /// <summary>
+    /// Arrow keys: the focusable nearest in that direction, preferring ones straight ahead over ones to the side.
+    /// Inside a scrolling list with nothing further that way, the list scrolls a step so the next row comes in.
+    /// </summary>
+    private void MoveFocusToward(Vector2 dir)
+    {
+        var order = FocusOrder();
+        if (order.Count == 0) return;
+        if (_focused is not Component { Node: { } from } || !order.Contains(_focused))
+        {
+            SetFocus(order[0]);
+            return;
+        }
+        var start = from.CanvasRect.Center;
+        IFocusable? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var f in order)
+        {
+            if (f == _focused || f is not Component { Node: { } n }) continue;
+            var d = n.CanvasRect.Center - start;
+            float ahead = Vector2.Dot(d, dir);
+            if (ahead <= 1f) continue;
+            float side = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            float score = ahead + 2.5f * side;
+            if (score < bestScore) { bestScore = score; best = f; }
+        }
+        if (best != null) SetFocus(best);
+        else if (Nearest<IScrollHandler>(from.Parent) is { } scroller)
+            scroller.OnScroll(-(dir.Y + dir.X), Event(start, from));
     }
 
     private void Text(string text)

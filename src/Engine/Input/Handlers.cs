@@ -59,3 +59,9 @@ public interface ITextInputHandler
 
 /// <summary>A subtree that confines Tab focus and blocks input below it (dialogs).</summary>
 public interface IFocusScope { }
+
+/// <summary>A scrolling view that brings a descendant into sight (keyboard focus moving onto a row).</summary>
+public interface IScrollIntoView
+{
+    void ScrollIntoView(Node descendant);
+}

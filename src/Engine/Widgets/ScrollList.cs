@@ -11,7 +11,7 @@ namespace LifeLadder.Engine.Widgets;
 /// FitContent). Data-source mode (<see cref="SetSource"/>) creates only the rows in view and recycles them,
 /// so ten thousand rows cost what a screenful costs.
 /// </summary>
-public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler, IScrollHandler, ILateDrawable
+public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler, IScrollHandler, ILateDrawable, IScrollIntoView
 {
     private float _offset;
     private float _velocity;
@@ -99,6 +99,22 @@ public sealed partial class ScrollList : Component, IPointerTarget, IDragHandler
         if (animate) { _wheelTarget = target; return; }
         _wheelTarget = null;
         SetOffset(target);
+    }
+
+    /// <summary>Glides just far enough that the descendant (a row reached by the keyboard) is wholly in view.</summary>
+    public void ScrollIntoView(Node descendant)
+    {
+        var view = Node.CanvasRect;
+        var r = descendant.CanvasRect;
+        float start = Vertical ? r.Top - view.Top : r.Left - view.Left;
+        float end = Vertical ? r.Bottom - view.Top : r.Right - view.Left;
+        float length = ViewLength;
+        float current = _wheelTarget ?? _offset;
+        // Where the row sits when the list is at its target, not where it is mid-glide.
+        start += _offset - current;
+        end += _offset - current;
+        if (start < 0) ScrollTo(current + start, animate: true);
+        else if (end > length) ScrollTo(current + Math.Min(end - length, start), animate: true);
     }
 
     private void SetOffset(float value)

@@ -112,4 +112,23 @@ public class ScrollListTests
         w.Tap(hidden.CanvasRect.Center);
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void Down_arrow_from_the_last_row_in_view_focuses_the_next_and_scrolls_it_in()
+    {
+        using var w = new TestWorld();
+        var list = ScrollList.Create(w.Screen, "List", true, r => r.Centered(600, ViewHeight));
+        list.SetSource(50, RowHeight,
+            content => Button.Create(content, "Row", "").Node,
+            (row, i) => row.GetComponent<Button>()!.Caption!.Text = "Row " + i);
+        w.Step();
+        var input = w.World.Input;
+        input.SetFocus(list.ShownRows[5].GetComponent<Button>());
+        input.KeyDown(new LifeLadder.Engine.Input.KeyEvent(LifeLadder.Engine.Input.Key.Down));
+        w.Step(40);
+        var focused = ((Component)input.Focused!).Node;
+        Assert.Equal("Row 6", focused.GetComponent<Button>()!.Caption!.Text);
+        Assert.True(focused.CanvasRect.Bottom <= list.Node.CanvasRect.Bottom + 0.5f, "the focused row is wholly in view");
+        Assert.Equal(RowHeight, list.Offset, 1);
+    }
 }

@@ -83,4 +83,35 @@ public class KeyboardTests
         t.Step();
         Assert.Same(behind, input.Focused);
     }
+
+    [Theory]
+    [InlineData("Down", "B")]
+    [InlineData("Right", "C")]
+    [InlineData("Up", "A")]
+    [InlineData("Left", "A")]
+    public void Arrows_move_focus_to_the_nearest_control_that_way(string key, string expected)
+    {
+        // A at the top left, B straight below it, C to its right, D below and far to the right.
+        var t = new TestWorld();
+        Field At(string name, float x, float y)
+        {
+            var n = t.Add(name);
+            n.Rect.At(0, 0, 100, 80, x, y);
+            return n.AddComponent(new Field());
+        }
+        var a = At("A", 100, 100);
+        At("B", 100, 300);
+        At("C", 400, 110);
+        At("D", 900, 320);
+        var input = t.World.Input;
+        input.SetFocus(a);
+        if (key is "Up" or "Left")
+        {
+            // From B and from C, each one step back to A.
+            input.SetFocus((IFocusable)t.World.Find(key == "Up" ? "B" : "C")!.Components[0]);
+        }
+        input.KeyDown(new KeyEvent(Enum.Parse<Key>(key)));
+        t.Step();
+        Assert.Equal(expected, ((Component)input.Focused!).Node.Name);
+    }
 }
