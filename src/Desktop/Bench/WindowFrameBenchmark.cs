@@ -42,6 +42,7 @@ public sealed class WindowFrameBenchmark : IBenchmark
             SceneAssemblies = [typeof(LifeLadder.Game.Bench.FrameBenchmarks).Assembly],
             FixedFrameSeconds = 1f / 60,
             Unthrottled = true,
+            AlwaysDraw = true,
             PlayerInput = false,
             Log = TextWriter.Null,
         };

@@ -29,7 +29,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly Action<DesktopHost>? _onReady;
     private readonly Func<DesktopHost, bool>? _perFrame;
     private readonly ILog _log;
-    private readonly DrawList _drawList = new();
+    // The frame built this update, and the one on screen: when they match, the window skips drawing.
+    private DrawList _drawList = new();
+    private DrawList _shownList = new();
+    private bool _mustDraw = true;
+    private double _sinceDraw;
     private readonly TreeDrawer _drawer = new();
     private readonly FrameStats _stats = new();
     private DesktopServices? _services;
@@ -146,6 +150,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _resizing = true;
         _graphics.ApplyChanges();
         _resizing = false;
+        _mustDraw = true;
     }
 
     public void ToggleFullScreen()
@@ -169,6 +174,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _resizing = true;
         _graphics.ApplyChanges();
         _resizing = false;
+        _mustDraw = true;
     }
 
     protected override void Initialize()
@@ -240,8 +246,23 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         catch (Exception e) when (FrameFailed != null) { FrameFailed(this, e); }
         _services.Audio.Update();
         if (world.QuitRequested) Exit();
+        _drawer.Build(world, _drawList);
+        _sinceDraw += gameTime.ElapsedGameTime.TotalSeconds;
+        // An idle screen costs almost nothing: nothing is drawn until something on it changes. A redraw now and
+        // then covers a window system that lost the last frame.
+        if (!_mustDraw && !_options.AlwaysDraw && !_capture.HasRequests && _sinceDraw < MaxIdleSeconds && _drawList.SameAs(_shownList))
+        {
+            SuppressDraw();
+            SkippedDraws++;
+        }
         _stats.EndUpdate();
     }
+
+    /// <summary>Longest time an unchanged screen goes without being drawn again.</summary>
+    public const double MaxIdleSeconds = 0.5;
+
+    /// <summary>Frames whose drawing was skipped because nothing changed.</summary>
+    public long SkippedDraws { get; private set; }
 
     /// <summary>The canvas follows the window's real pixel size (a tall window gives it more height).</summary>
     private void FollowWindowShape()
@@ -258,7 +279,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var world = _world;
         if (world == null) return;
         _stats.BeginDraw();
-        _drawer.Build(world, _drawList);
+        (_shownList, _drawList) = (_drawList, _shownList);
+        _mustDraw = false;
+        _sinceDraw = 0;
         // Captures render the same list first: switching back to the back buffer afterwards may discard it.
         _capture!.AfterDraw();
         var box = Letterbox;
@@ -266,12 +289,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Viewport = new Viewport(0, 0, box.ScreenWidth, box.ScreenHeight);
         GraphicsDevice.Clear(Color.Black);
         DrawFrame(box);
-        _stats.EndDraw(_drawList.Count, _renderer!.LastDrawCalls);
+        _stats.EndDraw(_shownList.Count, _renderer!.LastDrawCalls);
         base.Draw(gameTime);
     }
 
     /// <summary>The current draw list onto the bound target (the window, or a capture's render target).</summary>
-    private void DrawFrame(Letterbox box) => _renderer!.Render(_drawList, box, box.ScreenWidth, box.ScreenHeight);
+    private void DrawFrame(Letterbox box) => _renderer!.Render(_shownList, box, box.ScreenWidth, box.ScreenHeight);
 
     /// <summary>F11 and F12 as if the player pressed them (a script's `key F11`); false for keys the game handles.</summary>
     public bool PressHostKey(LifeLadder.Engine.Input.KeyEvent key) => key switch
@@ -303,6 +326,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
+        _mustDraw = true;
         if (_resizing || _graphics.IsFullScreen) return;
         var b = Window.ClientBounds;
         var pp = GraphicsDevice.PresentationParameters;

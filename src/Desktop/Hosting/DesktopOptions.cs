@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>Frames as fast as the machine goes, without vertical sync (tests); otherwise paced at 60 a second.</summary>
     public bool Unthrottled { get; init; }
 
+    /// <summary>Draw every frame even when nothing changed (measuring the drawing itself).</summary>
+    public bool AlwaysDraw { get; init; }
+
     /// <summary>Whether the mouse and keyboard reach the game (off while a script plays, so a stray mouse changes nothing).</summary>
     public bool PlayerInput { get; init; } = true;
 

@@ -35,6 +35,9 @@ public sealed class ScreenCapture : IScreenCapture, IDisposable
     /// <summary>Captures save the window exactly as shown instead of the full canvas.</summary>
     public bool AsShown { get; set; }
 
+    /// <summary>A capture waits for the next drawn frame.</summary>
+    public bool HasRequests => _requests.Count > 0;
+
     /// <summary>Saves the next drawn frame's full canvas.</summary>
     public void CaptureToFile(string path, Action<bool, string>? done = null) => _requests.Add((path, done));
 

@@ -46,4 +46,11 @@ public struct DrawCommand
     public string? Text;
     public float FontSize;
     public bool Bold;
+
+    public static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && a.Dest == b.Dest && a.Transform == b.Transform && a.Color == b.Color
+        && string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) && a.Slice == b.Slice && a.SliceScale == b.SliceScale
+        && a.Fill == b.Fill && a.FillAmount == b.FillAmount && a.Source == b.Source && a.FlipX == b.FlipX && a.Gray == b.Gray
+        && a.Radius == b.Radius && string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize == b.FontSize
+        && a.Bold == b.Bold;
 }

@@ -16,6 +16,15 @@ public sealed class DrawList
     /// <summary>The canvas rectangle everything is currently clipped to.</summary>
     public RectF Clip => _clips.Count > 0 ? _clips.Peek() : new RectF(-1e6f, -1e6f, 2e6f, 2e6f);
 
+    /// <summary>Whether both lists draw exactly the same frame (nothing moved, changed colour or text).</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (Count != other.Count) return false;
+        for (int i = 0; i < Count; i++)
+            if (!DrawCommand.Same(in _items[i], in other._items[i])) return false;
+        return true;
+    }
+
     public void Clear()
     {
         Count = 0;
