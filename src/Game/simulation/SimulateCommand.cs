@@ -48,17 +48,23 @@ public sealed class SimulateCommand : ICliCommand
             return 1;
         }
 
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var report = Simulate(new GameSaveToolTables(tool), options);
+        double seconds = clock.Elapsed.TotalSeconds;
         stdout.Write(options.Json ? report.ToJson() + Environment.NewLine : report.ToTable());
+        // Timing goes to stderr, so the same seed prints the same report.
+        stderr.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"simulate: {options.Lives} lives in {seconds:0.00} s ({options.Lives / Math.Max(seconds, 1e-9):#,0} lives/s on {Math.Min(options.Threads, options.Lives)} threads)"));
         return 0;
     }
 
-    /// <summary>Plays the lives of the options: life i plays with seed + i.</summary>
+    /// <summary>Plays the lives of the options: life i plays with seed + i, each its own life with its own random
+    /// draws and cooldowns, so playing them side by side gives the lives one thread would.</summary>
     public static SimulationReport Simulate(ILifeTables tables, SimulateOptions options)
     {
-        var lives = new List<LifeOutcome>(options.Lives);
-        for (int i = 0; i < options.Lives; i++)
-            lives.Add(LifeRun.Play(tables, Strategies.Create(options.Strategy), unchecked(options.Seed + i), options.Start));
+        var lives = new LifeOutcome[options.Lives];
+        Parallel.For(0, options.Lives, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
+            i => lives[i] = LifeRun.Play(tables, Strategies.Create(options.Strategy), unchecked(options.Seed + i), options.Start));
         return new SimulationReport(options.Strategy, options.Seed, options.Start, lives);
     }
 }

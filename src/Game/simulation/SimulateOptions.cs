@@ -17,12 +17,16 @@ public sealed record SimulateOptions
     public Date Start { get; init; } = new(2024, 1, 1);
     public bool Help { get; init; }
 
+    /// <summary>Lives played at once, each on its own thread with its own life; the outcomes do not depend on it.</summary>
+    public int Threads { get; init; } = Environment.ProcessorCount;
+
     public static string Usage =>
         "usage: lifeladder simulate [--lives N] [--strategy NAME] [--seed S] [--date YYYY-MM-DD] [--json] [--assets DIR]\n" +
         "  --lives N       lives to play (1 to " + MaxLives.ToString(CultureInfo.InvariantCulture) + ", default 100)\n" +
         "  --strategy NAME how the player plays (default careful):\n" + Strategies.Describe() + "\n" +
         "  --seed S        seed of the first life; the same seed replays the same lives (default 1)\n" +
         "  --date D        the calendar's first day (default 2024-01-01)\n" +
+        "  --threads N     lives played at once (default: every core, " + Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture) + " here); the results are the same\n" +
         "  --json          print one JSON object instead of the table\n" +
         "  --assets DIR    the assets folder holding data/ (default: next to the program)";
 
@@ -82,6 +86,12 @@ public sealed record SimulateOptions
                     if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var d))
                         return (null, $"--date must be a date as YYYY-MM-DD, not '{date}'");
                     o = o with { Start = Date.FromDateOnly(d) };
+                    break;
+                case "--threads":
+                    if (!NeedValue(out var threads)) return (null, "--threads needs a number");
+                    if (!int.TryParse(threads, NumberStyles.Integer, CultureInfo.InvariantCulture, out int t) || t < 1 || t > 1024)
+                        return (null, $"--threads must be a whole number from 1 to 1024, not '{threads}'");
+                    o = o with { Threads = t };
                     break;
                 case "--assets":
                     if (!NeedValue(out var dir) || dir.Length == 0) return (null, "--assets needs a folder");

@@ -25,6 +25,7 @@ public class SimulateCommandTests
     [InlineData("--date", "2024-13-01")]
     [InlineData("--json=yes")]
     [InlineData("--speed", "2")]
+    [InlineData("--threads", "0")]
     public void Bad_arguments_are_named_and_exit_with_2(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -77,6 +78,15 @@ public class SimulateCommandTests
         Assert.True(root.TryGetProperty("bankruptMonthsMean", out _));
         Assert.True(root.GetProperty("firstPromotionMonthMedian").GetDouble() <= 3);
         if (share > 0) Assert.Equal(JsonValueKind.Object, root.GetProperty("presidentAge").ValueKind);
+    }
+
+    [Fact]
+    public void Lives_played_side_by_side_are_the_lives_one_thread_plays()
+    {
+        var one = Run("--lives", "40", "--seed", "3", "--json", "--assets", Fixtures, "--threads", "1");
+        var many = Run("--lives", "40", "--seed", "3", "--json", "--assets", Fixtures, "--threads", "8");
+        Assert.Equal(one.Out, many.Out);
+        Assert.Contains("lives/s on 8 threads", many.Err);
     }
 
     [Fact]
