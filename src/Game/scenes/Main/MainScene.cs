@@ -52,7 +52,7 @@ public sealed class MainScene : IScene
 
         // ---- bottom bar: side-game buttons at the left, the clock at the right ----
         var bottom = canvas.AddChild(BottomBarName, r => r.Band(1, MainLayout.BottomBarHeight, -MainLayout.BottomBarBottom, MainLayout.Margin));
-        SpeedBar.Create(bottom);
+        SpeedBar.Create(bottom, canvas);
 
         // ---- overlays: showcase, reward pop-ups, dialogs ----
         var dialogs = DialogLayer.Create(canvas);

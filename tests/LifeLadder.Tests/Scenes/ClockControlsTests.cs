@@ -1,0 +1,49 @@
+using LifeLadder.Engine.Testing;
+using LifeLadder.Game.Core;
+using LifeLadder.Game.Scenes.Main;
+using Xunit;
+
+namespace LifeLadder.Tests.Scenes;
+
+public class ClockControlsTests
+{
+    private static HeadlessHost Open() =>
+        new HeadlessHost(HeadlessHost.TestOptions(), strictAssets: false).RegisterScenes(typeof(MainScene).Assembly).Load("MainScene");
+
+    [Fact]
+    public void Space_holds_the_clock_with_its_mark_until_pressed_again_and_a_closed_notice_does_not_undo_it()
+    {
+        using var host = Open();
+        var life = GameRuntime.For(host.World).Player!;
+        host.Key("Space");
+        Assert.True(host.IsActive("Canvas/PausedMark"));
+        int day = life.CurTime.ToPacked();
+        host.RunFor(2.5);
+        Assert.Equal(day, life.CurTime.ToPacked());
+
+        life.PushNotice(new NoticeParamer("body", "title", "", "", "", NoticeType.Notice, NoticeExeType.None, NoticeSubExeType.None));
+        host.Step();
+        host.Key("Escape");
+        Assert.Empty(life.PushList);
+        host.RunFor(2.5);
+        Assert.Equal(day, life.CurTime.ToPacked());
+
+        host.Click("Canvas/BottomBar/SpeedBar/Pause");
+        Assert.False(host.IsActive("Canvas/PausedMark"));
+        host.RunFor(1.1);
+        Assert.NotEqual(day, life.CurTime.ToPacked());
+    }
+
+    [Fact]
+    public void A_speed_button_sets_game_days_per_second()
+    {
+        using var host = Open();
+        var life = GameRuntime.For(host.World).Player!;
+        host.Click("Canvas/BottomBar/SpeedBar/Speed10");
+        var start = life.CurTime.Clone();
+        host.RunFor(1.05);
+        var d0 = new DateOnly(start.Year, start.Month, start.Day);
+        var d1 = new DateOnly(life.CurTime.Year, life.CurTime.Month, life.CurTime.Day);
+        Assert.InRange(d1.DayNumber - d0.DayNumber, 9, 11);
+    }
+}
