@@ -45,6 +45,12 @@ public sealed class Label : Component, IDrawable, ITintable, ITextSource, ILayou
     /// <summary>Colour of link words that do not set their own.</summary>
     public Rgba LinkColor { get; set; } = Theme.Link;
 
+    /// <summary>
+    /// Extra space before each character after the first, growing with its place in the whole text (the k-th
+    /// character moves k x this far, whatever line it is on). Drawing only: the layout and wrapping stay as they are.
+    /// </summary>
+    public float LetterSpacing { get; set; }
+
     /// <summary>Draws the inline icons' sprites (off when something else shows them).</summary>
     public bool DrawIcons { get; set; } = true;
 
@@ -128,7 +134,8 @@ public sealed class Label : Component, IDrawable, ITintable, ITextSource, ILayou
         var baseColor = Color.MultiplyAlpha(state.Alpha);
         var link = LinkColor.MultiplyAlpha(state.Alpha);
         var runs = layout.Runs;
-        for (int i = 0; i < runs.Count; i++)
+        if (LetterSpacing != 0 && Measure is { } m) DrawSpaced(list, state, layout, ox, oy, baseColor, link, m);
+        else for (int i = 0; i < runs.Count; i++)
         {
             var r = runs[i];
             var c = r.Color is { } rc ? rc.MultiplyAlpha(baseColor.A / 255f) : r.Link >= 0 ? link : baseColor;
@@ -139,6 +146,38 @@ public sealed class Label : Component, IDrawable, ITintable, ITextSource, ILayou
         var tint = Rgba.White.MultiplyAlpha(state.Alpha);
         foreach (var icon in layout.Icons)
             list.Sprite(icon.Sprite, new RectF(ox + icon.Rect.X, oy + icon.Rect.Y, icon.Rect.Width, icon.Rect.Height), state.Transform, tint);
+    }
+
+    // The characters of the spaced text, cut once per layout so drawing allocates nothing.
+    private LaidOutText? _spacedFor;
+    private readonly List<(int Run, string Text, float X, float Width)> _spaced = new();
+
+    private void DrawSpaced(DrawList list, in DrawState state, LaidOutText layout, float ox, float oy, Rgba baseColor, Rgba link, ITextMeasure m)
+    {
+        if (!ReferenceEquals(_spacedFor, layout))
+        {
+            _spacedFor = layout;
+            _spaced.Clear();
+            for (int i = 0; i < layout.Runs.Count; i++)
+            {
+                var r = layout.Runs[i];
+                for (int k = 0; k < r.Text.Length; k++)
+                {
+                    int len = char.IsHighSurrogate(r.Text[k]) && k + 1 < r.Text.Length ? 2 : 1;
+                    float x = m.Width(r.Text.AsSpan(0, k), r.FontSize, r.Bold);
+                    _spaced.Add((i, r.Text.Substring(k, len), r.X + x, m.Width(r.Text.AsSpan(k, len), r.FontSize, r.Bold)));
+                    k += len - 1;
+                }
+            }
+        }
+        for (int j = 0; j < _spaced.Count; j++)
+        {
+            var (run, text, x, w) = _spaced[j];
+            var r = layout.Runs[run];
+            var c = r.Color is { } rc ? rc.MultiplyAlpha(baseColor.A / 255f) : r.Link >= 0 ? link : baseColor;
+            if (c.A == 0) continue;
+            list.Text(text, new RectF(ox + x + LetterSpacing * j, oy + r.Y, w, r.Height), state.Transform, c, r.FontSize, r.Bold);
+        }
     }
 
     /// <summary>A canvas point in the label's layout space (relative to its rectangle's top-left).</summary>

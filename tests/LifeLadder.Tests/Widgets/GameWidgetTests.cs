@@ -124,4 +124,43 @@ public class GameWidgetTests
         Assert.Equal(href.Boxes.Count, clicked.Count);
         Assert.Contains("<color=blue>rules of the game and more</color>", it.OutputText);
     }
+
+    [Theory]
+    [InlineData("WXYZ", new float[] { 0, 2, 4, 6 })]
+    [InlineData("W", new float[] { 0 })]
+    public void Letter_spacing_moves_each_character_by_its_place_in_the_text(string text, float[] shifts)
+    {
+        using var w = new TestWorld();
+        var label = Label.Create(w.Screen, "Text", text, 40, layout: r => r.Centered(600, 80));
+        label.Settings = label.Settings with { Wrap = false };
+        w.Step();
+        var plain = w.Host.Draw().Items.ToArray().Where(c => c.Kind == LifeLadder.Engine.Rendering.DrawKind.Text).ToArray();
+        var spacing = label.Node.AddComponent(new TextSpacing { Spacing = 2 });
+        w.Step();
+        var spaced = w.Host.Draw().Items.ToArray().Where(c => c.Kind == LifeLadder.Engine.Rendering.DrawKind.Text).ToArray();
+
+        Assert.Equal(text.Length, spaced.Length);
+        float x0 = plain[0].Dest.X;
+        var measure = w.World.Measure;
+        for (int k = 0; k < text.Length; k++)
+        {
+            float unspaced = x0 + measure.Width(text.AsSpan(0, k), 40, false);
+            Assert.Equal(shifts[k], spaced[k].Dest.X - unspaced, 2);
+        }
+        spacing.Enabled = false;
+        w.Step();
+        Assert.Single(w.Host.Draw().Items.ToArray(), c => c.Kind == LifeLadder.Engine.Rendering.DrawKind.Text);
+    }
+
+    [Theory]
+    [InlineData(true, -1, 245)]
+    [InlineData(false, 1, 156)]
+    public void The_hint_marker_has_a_big_and_a_small_size(bool big, float y, float size)
+    {
+        using var w = new TestWorld();
+        var marker = w.Screen.AddChild("Hint").AddComponent(new AniTipsProty());
+        marker.SetBig(big);
+        Assert.Equal(new Vector2(0, y), marker.Node.Rect.Position);
+        Assert.Equal(new Vector2(size), marker.Node.Rect.Size);
+    }
 }
