@@ -2,6 +2,9 @@ namespace LifeLadder.Game.Core;
 
 public sealed partial class PlayerData
 {
+    /// <summary>Raised when the player leaves the life for the start scene, before the scene is asked for.</summary>
+    public event Action? LeftLife;
+
     /// <summary>Raised by every ending, after the life was saved and before the game-over scene is asked for.</summary>
     public event Action<GameOverType>? GameOverRaised;
 
@@ -24,6 +27,7 @@ public sealed partial class PlayerData
     {
         IsRelateBreak = false;
         ClearRunState();
+        LeftLife?.Invoke();
         Hooks.LoadScene?.Invoke(CommonData.SCENE_START);
     }
 }

@@ -23,7 +23,13 @@ public sealed class GameRuntime
         Data = data;
         Player = player;
         StartupError = startupError;
-        if (player != null) player.Hooks.LoadScene = LoadScene;
+        if (player == null) return;
+        player.Hooks.LoadScene = LoadScene;
+        player.LeftLife += () =>
+        {
+            PlayingSlot = null;
+            Screens.Clear();
+        };
     }
 
     public World World { get; }
@@ -37,6 +43,11 @@ public sealed class GameRuntime
 
     /// <summary>The update events of this world's life, for the screens that show them.</summary>
     public LifeEvents Events { get; } = new();
+
+    /// <summary>The slot of the life in play: set when the front end (or the main scene entered directly) opens or
+    /// starts one, cleared when the player leaves it for the title. A scene reload (a language switch) keeps it, so
+    /// the main scene goes on with the life in memory instead of reading it again.</summary>
+    public int? PlayingSlot { get; set; }
 
     /// <summary>What the screens have open or under way; never saved.</summary>
     public ScreenState Screens { get; } = new();

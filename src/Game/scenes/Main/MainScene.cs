@@ -34,10 +34,14 @@ public sealed class MainScene : IScene
         }
 
         var player = runtime.Player;
-        var opening = MainSceneLife.OpenOrStart(player, runtime.Data.Saves);
-        world.Services.Log.Info(opening.IsNewLife
-            ? $"new life in slot {opening.FileID}"
-            : $"opened slot {opening.FileID} ({opening.Result})");
+        if (runtime.PlayingSlot == null)
+        {
+            var opening = MainSceneLife.OpenOrStart(player, runtime.Data.Saves);
+            runtime.PlayingSlot = opening.FileID;
+            world.Services.Log.Info(opening.IsNewLife
+                ? $"new life in slot {opening.FileID}"
+                : $"opened slot {opening.FileID} ({opening.Result})");
+        }
 
         world.Services.Audio.PlayMusic("main");
         var canvas = root.AddChild("Canvas", r => r.Stretch());
