@@ -73,6 +73,18 @@ public sealed class GameRuntime
     // Scene names of the rules ("Scenes/GameOver") name registered scenes; an unknown one is a build fault and throws.
     private void LoadScene(string name) => World.Scenes.Load(name);
 
+    /// <summary>The sound and music switches of the device settings act on the world's audio at once.</summary>
+    private static void FollowSoundSettings(World world, SaveFileIndex index)
+    {
+        void Apply(SaveFileIndex i)
+        {
+            world.Services.Audio.SoundOn = i.IsAudioOn;
+            world.Services.Audio.MusicOn = i.IsMusicOn;
+        }
+        Apply(index);
+        index.SoundSettingsChanged += Apply;
+    }
+
     private static GameRuntime Open(World world)
     {
         var options = world.Options;
@@ -89,6 +101,7 @@ public sealed class GameRuntime
             var data = GameData.Open(GamePaths.FromOptions(options), world.Services.Clock,
                 GameData.SystemLanguageName(options.Lang), log, zh);
             var player = LifeSetup.NewPlayer(options, world.Services.Clock, new GameSaveToolTables(data.Tables), data.Saves);
+            FollowSoundSettings(world, data.Index);
             return new GameRuntime(world, data, player, null);
         }
         catch (Exception e) when (e is GameSettingsException or TableLoadException or IOException or UnauthorizedAccessException)
