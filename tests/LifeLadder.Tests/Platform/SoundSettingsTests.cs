@@ -10,7 +10,8 @@ public class SoundSettingsTests
     [Fact]
     public void The_sound_switch_silences_every_sound_at_once_and_is_remembered_by_the_next_run()
     {
-        var dir = Path.Combine(HeadlessHost.ScratchRoot, "sound-" + Guid.NewGuid().ToString("N")[..8]);
+        // Outside the host's scratch folder, which each host removes when it is disposed.
+        var dir = Path.Combine(Path.GetTempPath(), "lifeladder-sound-" + Guid.NewGuid().ToString("N")[..8]);
         var options = HeadlessHost.TestOptions() with { DataDir = dir, Mute = false };
         using (var host = new HeadlessHost(options, strictAssets: false))
         {
@@ -29,5 +30,6 @@ public class SoundSettingsTests
             Assert.False(again.Audio.MusicOn);
             Assert.Same(AudioSystem.Ensure(again.World), AudioSystem.Ensure(again.World));
         }
+        Directory.Delete(dir, recursive: true);
     }
 }
