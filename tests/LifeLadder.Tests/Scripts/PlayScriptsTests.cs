@@ -6,7 +6,9 @@ namespace LifeLadder.Tests.Scripts;
 /// <summary>
 /// The scripts in tests/scripts, each played in the real window (SDL offscreen) as a player would. A script's
 /// "# run: ARGS" lines give the command-line options of each run (one run a line, e.g. once per language); every run
-/// gets a fresh data folder. "$SHOTS" in the script is a folder for its screenshots, named in the test's output.
+/// gets a fresh data folder, filled first with a copy of tests/scripts/data/NAME when the script has a "# data: NAME"
+/// line (a prepared life, for what a fresh life cannot reach quickly). "$SHOTS" in the script is a folder for its
+/// screenshots, named in the test's output.
 /// </summary>
 public class PlayScriptsTests(Xunit.Abstractions.ITestOutputHelper output)
 {
@@ -49,9 +51,12 @@ public class PlayScriptsTests(Xunit.Abstractions.ITestOutputHelper output)
         Directory.CreateDirectory(work);
         try
         {
+            var data = Path.Combine(work, "data");
+            if (File.ReadLines(file).FirstOrDefault(l => l.StartsWith("# data:", StringComparison.Ordinal)) is { } dataLine)
+                CopyFolder(Path.Combine(ScriptsFolder, "data", dataLine[7..].Trim()), data);
             var played = Path.Combine(work, script);
             File.WriteAllText(played, File.ReadAllText(file).Replace("$SHOTS", shots));
-            args.AddRange(["--data-dir", Path.Combine(work, "data"), "--script", played]);
+            args.AddRange(["--data-dir", data, "--script", played]);
             if (!args.Contains("--seed")) args.AddRange(["--seed", "1"]);
             if (!args.Contains("--date")) args.AddRange(["--date", "2025-01-01"]);
             var result = WindowProcess.Run(args, timeoutMs: 240_000);
@@ -62,5 +67,12 @@ public class PlayScriptsTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             try { Directory.Delete(work, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        if (!Directory.Exists(from)) throw new DirectoryNotFoundException($"no prepared data folder {from}");
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
     }
 }
