@@ -39,7 +39,7 @@ public sealed partial class GameSaveTool
     /// <summary>The interface text of a <see cref="LangCode"/> id in the loaded language.</summary>
     public string GetLang(int code) => Get(_tables.Langs, code, CommonData.JSON_LANG_PATH);
 
-    /// <summary>A fixed text of the screens (<see cref="Data.Caption"/>) in the loaded language; the key itself when
+    /// <summary>A fixed text of the screens (<see cref="Data.SharedCaptions"/>) in the loaded language; the key itself when
     /// the captions table lacks it, so a missing text shows where it belongs instead of stopping the screen.</summary>
     public string Caption(string key) => _tables.Captions.TryGetValue(key, out var text) ? text : key;
 

@@ -5,7 +5,7 @@ namespace LifeLadder.Game.Data;
 /// wherever it is shown. A feature keeps its own keys beside its screens in a class marked the same way.
 /// </summary>
 [CaptionKeys]
-public static class Caption
+public static class SharedCaptions
 {
     // The three points of a life.
     public const string Health = "point.health";

@@ -71,7 +71,7 @@ public class MonthlyMoneyTests
         Assert.Equal(0, p.CurMoney);
         Assert.True(p.IsGoingToBreakOut);
         var notice = p.PushList.Single();
-        Assert.Equal((NoticeType.Select, NoticeExeType.BuyMoney, NoticeSubExeType.None, "mainScene/coin", Caption.Bankrupt),
+        Assert.Equal((NoticeType.Select, NoticeExeType.BuyMoney, NoticeSubExeType.None, "mainScene/coin", SharedCaptions.Bankrupt),
             (notice.NoticeType, notice.NoticeExeType, notice.NoticeSubType, notice.TitlePath, notice.Title));
         Assert.Empty(p.HistoryList);
 
@@ -158,7 +158,7 @@ public class MonthlyMoneyTests
         var p = Month(coins: 10000, salary: 0, living: 0, fee: 100, costTime: 5);
         p.LessonedMonth = 2;
         p.LearnBoostRemainTime = 5;
-        ((MemoryTables)p.Tables).Captions[Caption.BoostLearnLine] = "boost {0} left {1}";
+        ((MemoryTables)p.Tables).Captions[SharedCaptions.BoostLearnLine] = "boost {0} left {1}";
         var report = new FakeReport(p).Install();
         p.CalcMoneyMonthly();
         Assert.Equal(2, p.LearnBoostRemainTime);
@@ -173,7 +173,7 @@ public class MonthlyMoneyTests
     public void The_boost_line_names_the_months_advanced_and_left()
     {
         var p = Month(coins: 10000, salary: 0, living: 0, fee: 100, costTime: 5);
-        ((MemoryTables)p.Tables).Captions[Caption.BoostLearnLine] = "boost {0} left {1}";
+        ((MemoryTables)p.Tables).Captions[SharedCaptions.BoostLearnLine] = "boost {0} left {1}";
         p.LearnBoostRemainTime = 1;
         p.CalcMoneyMonthly();
         Assert.Contains("boost <color=#fae13c>1</color> left <color=#fae13c>0</color>", p.EventList);

@@ -51,7 +51,7 @@ public class NoticesTests
         p.HealthPoint = 12;
         p.CheckNotice();
         var n = p.PushList.Single();
-        Assert.Equal(("[43] {0}", Caption.Health, "mainScene/health", Caption.RecoverHealth, Caption.GoSports, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports),
+        Assert.Equal(("[43] {0}", SharedCaptions.Health, "mainScene/health", SharedCaptions.RecoverHealth, SharedCaptions.GoSports, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports),
             (n.Content, n.Title, n.TitlePath, n.TxtPositive, n.TxtNegative, n.NoticeExeType, n.NoticeSubType));
     }
 

@@ -41,8 +41,8 @@ public class TwoWorldsTests
         Assert.NotEqual(zhLife.Tables.FindHome(4)!.Name, enLife.Tables.FindHome(4)!.Name);
         Assert.Equal(CommonData.DEFAULT_HOME_ID, enLife.CurHomeID);
         Assert.True(enLife.SelectCD.IsSelectCoolDown(CareerType.HomeType));
-        Assert.Equal("健康", Runtime(zh).Caption(Caption.Health));
-        Assert.Equal("Health", Runtime(en).Caption(Caption.Health));
+        Assert.Equal("健康", Runtime(zh).Caption(SharedCaptions.Health));
+        Assert.Equal("Health", Runtime(en).Caption(SharedCaptions.Health));
         Assert.DoesNotContain(enLife.EventList, l => l.Contains(zhLife.Tables.FindHome(4)!.Name));
         Assert.Contains(zhLife.EventList, l => l.Contains(zhLife.Tables.FindHome(4)!.Name));
 

@@ -145,7 +145,7 @@ public sealed partial class PlayerData
         if (advance <= 0) return;
         LessonedMonth += advance;
         LearnBoostRemainTime = Math.Max(0, LearnBoostRemainTime - left);
-        PushEvent(RichText.Format(Tables.Caption(Caption.BoostLearnLine), RichText.Highlight(advance), RichText.Highlight(LearnBoostRemainTime)));
+        PushEvent(RichText.Format(Tables.Caption(SharedCaptions.BoostLearnLine), RichText.Highlight(advance), RichText.Highlight(LearnBoostRemainTime)));
     }
 
     /// <summary>Completes the current lesson once its months are reached.</summary>
@@ -162,7 +162,7 @@ public sealed partial class PlayerData
 
     public void NoticeGoingToBreakOut()
     {
-        PushNotice(new NoticeParamer(Lang(LangCode.TIPS_BREAK_OUT), Tables.Caption(Caption.Bankrupt), "mainScene/coin",
+        PushNotice(new NoticeParamer(Lang(LangCode.TIPS_BREAK_OUT), Tables.Caption(SharedCaptions.Bankrupt), "mainScene/coin",
             "", "", NoticeType.Select, NoticeExeType.BuyMoney, NoticeSubExeType.None));
     }
 

@@ -14,15 +14,15 @@ public sealed partial class PlayerData
             GameOver(IsPersidentArchive ? GameOverType.HappinessLackButWorth : GameOverType.HappinessLack);
         else if (HappinessPoint <= CommonData.AMOUNT_NEARLY_NUMBER)
             PushLowPointNotice(HappinessPoint <= CommonData.AMOUNT_GOING_TO_NUMBER,
-                LangCode.TIPS_GOING_BREAK, LangCode.TIPS_NEARLY_BREAK, Caption.Mood, "mainScene/happiness",
-                Caption.RecoverMood, Caption.GoEntertainment, NoticeExeType.RecoverHappiness, NoticeSubExeType.GoEntain);
+                LangCode.TIPS_GOING_BREAK, LangCode.TIPS_NEARLY_BREAK, SharedCaptions.Mood, "mainScene/happiness",
+                SharedCaptions.RecoverMood, SharedCaptions.GoEntertainment, NoticeExeType.RecoverHappiness, NoticeSubExeType.GoEntain);
 
         if (HealthPoint <= 0f)
             GameOver(IsPersidentArchive ? GameOverType.HealthLackButWorth : GameOverType.HealthLack);
         else if (HealthPoint <= CommonData.AMOUNT_NEARLY_NUMBER)
             PushLowPointNotice(HealthPoint <= CommonData.AMOUNT_GOING_TO_NUMBER,
-                LangCode.TIPS_GOING_DIE, LangCode.TIPS_NEARLY_DIE, Caption.Health, "mainScene/health",
-                Caption.RecoverHealth, Caption.GoSports, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports);
+                LangCode.TIPS_GOING_DIE, LangCode.TIPS_NEARLY_DIE, SharedCaptions.Health, "mainScene/health",
+                SharedCaptions.RecoverHealth, SharedCaptions.GoSports, NoticeExeType.RecoverHealth, NoticeSubExeType.GoSports);
 
         bool president = IsPresidentJob(CurWorkID);
         if (WorkedMonth > 48 && !president)
@@ -43,8 +43,8 @@ public sealed partial class PlayerData
             // Sweetness at exactly the lower mark is still only a nearly-break warning.
             else if (RelatePoint <= CommonData.AMOUNT_NEARLY_NUMBER)
                 PushLowPointNotice(RelatePoint < CommonData.AMOUNT_GOING_TO_NUMBER,
-                    LangCode.TIPS_RELATE_GOING_BREAK, LangCode.TIPS_RELATE_NEARLY_BREAK, Caption.Sweetness,
-                    "mainScene/relate", Caption.RecoverSweetness, Caption.GoDate,
+                    LangCode.TIPS_RELATE_GOING_BREAK, LangCode.TIPS_RELATE_NEARLY_BREAK, SharedCaptions.Sweetness,
+                    "mainScene/relate", SharedCaptions.RecoverSweetness, SharedCaptions.GoDate,
                     NoticeExeType.RecoverRelate, NoticeSubExeType.GoSocial);
         }
 
