@@ -66,6 +66,20 @@ public sealed class World : ITextMeasureProvider
     /// <summary>Seconds of frame time since start.</summary>
     public double Time => Scheduler.Time;
 
+    /// <summary>Raised once when the program is about to end (the window closes, a script quits): the last moment to
+    /// save what must not be lost, such as a side game's hand in play.</summary>
+    public event Action? Closing;
+
+    private bool _closed;
+
+    /// <summary>Hosts call it once as the program ends.</summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        Closing?.Invoke();
+    }
+
     /// <summary>Set by the host when the program should end (the `quit` script command, a quit button).</summary>
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;

@@ -334,10 +334,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         ResizeWindow(b.Width, b.Height);
     }
 
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        _world?.Close();
+        base.OnExiting(sender, args);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            _world?.Close();
             _capture?.Drain();
             _input?.Dispose();
             _renderer?.Dispose();

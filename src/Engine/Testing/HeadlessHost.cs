@@ -178,6 +178,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        World.Close();
         var dir = Path.GetFullPath(Options.DataDir);
         if (dir.StartsWith(ScratchRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) && Directory.Exists(dir))
         {
