@@ -13,7 +13,24 @@ public sealed class DataProblems
 
     public event Action<DataProblem>? Reported;
 
+    /// <summary>Raised when a file that failed to be written was written again (the last problem with it is over).</summary>
+    public event Action<string>? WriteRecovered;
+
     public IReadOnlyList<DataProblem> All => _all;
+
+    /// <summary>Files whose last write failed and has not worked since.</summary>
+    public bool IsFailingWrites => _failingWrites.Count > 0;
+
+    /// <summary>Whose life a problem concerns, when the reporter said so.</summary>
+    public ProblemSubject? SubjectOf(DataProblem problem) => _subjects.TryGetValue(problem, out var s) ? s : null;
+
+    private readonly Dictionary<DataProblem, ProblemSubject> _subjects = new(ReferenceEqualityComparer.Instance);
+
+    public void Report(DataProblem problem, ProblemSubject? subject)
+    {
+        if (subject != null) _subjects[problem] = subject;
+        Report(problem);
+    }
 
     public void Report(DataProblem problem)
     {
@@ -28,13 +45,15 @@ public sealed class DataProblems
         Reported?.Invoke(problem);
     }
 
-    public void Report(DataProblemKind kind, string path, string message, string? movedTo = null) =>
-        Report(new DataProblem(kind, path, message, movedTo));
+    public void Report(DataProblemKind kind, string path, string message, string? movedTo = null, ProblemSubject? subject = null) =>
+        Report(new DataProblem(kind, path, message, movedTo), subject);
 
     /// <summary>A file was written after failing before; its next failure is news again.</summary>
     public void WriteSucceeded(string path)
     {
-        if (_failingWrites.Remove(path)) _log?.Info("Writing works again: " + path);
+        if (!_failingWrites.Remove(path)) return;
+        _log?.Info("Writing works again: " + path);
+        WriteRecovered?.Invoke(path);
     }
 
     private readonly HashSet<string> _failingWrites = new();

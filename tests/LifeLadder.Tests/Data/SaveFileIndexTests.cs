@@ -107,7 +107,9 @@ public class SaveFileIndexTests
         Assert.NotNull(problem.MovedTo);
         Assert.Equal(content, File.ReadAllText(problem.MovedTo!));
         Assert.Matches(@"JSON_SAVE_FILE_INDEX\.json\.corrupt-20260314-100000$", problem.MovedTo);
-        Assert.Empty(data.Index.Entries);
+        // The life is listed again from its file, unverified until the player confirms it.
+        var kept = Assert.Single(data.Index.Entries);
+        Assert.Equal(("Kept", true), (kept.Name, SaveFileIndex.IsUnverified(kept)));
         // The save on disk is untouched and no new life may take its id.
         Assert.Equal(saveBytes, File.ReadAllBytes(folder.SavePath(0)));
         Assert.Equal(1, data.Index.FileIDCount);

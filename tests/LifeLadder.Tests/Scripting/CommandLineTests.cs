@@ -50,14 +50,14 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Without_a_logo_scene_the_game_opens_the_life_itself()
+    public void Without_a_scene_named_the_game_opens_at_the_logo()
     {
         var o = new StringWriter();
         var e = new StringWriter();
         var w = new FakeWindow();
         int exit = CliApp.Run(["--seed", "1"], o, e, w, [typeof(LifeLadder.Game.Scenes.Main.MainScene).Assembly]);
         Assert.Equal(0, exit);
-        Assert.Equal(GameOptions.FallbackScene, w.Options!.StartScene);
+        Assert.Equal(GameOptions.DefaultScene, w.Options!.StartScene);
     }
 
     [Fact]

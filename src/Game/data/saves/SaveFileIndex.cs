@@ -75,7 +75,9 @@ public sealed partial class SaveFileIndex
     public int GetLastPlayTime(int fileID) => _fileIndex.TryGetValue(fileID, out var e) ? e.LastPlayTime : 1;
 
     /// <summary>Reads the index, or creates it on a first run, then loads every table in the chosen language.
-    /// A damaged index is reported, moved aside and replaced by a fresh one; the save files stay where they are.</summary>
+    /// The save files on disk are the truth: a damaged index is kept aside and the list rebuilt from the files
+    /// found, and a file the index does not list (or lists with impossible values) is listed again, unverified,
+    /// so no life vanishes without a word.</summary>
     public void ReadFileIndex()
     {
         _fileIndex = new OrderedDictionary<int, FileCell>();
@@ -90,15 +92,35 @@ public sealed partial class SaveFileIndex
         // A temporary index is never half of anything: the rename that would have used it did not happen.
         AtomicFile.TryDelete(AtomicFile.TempPathOf(path));
 
-        if (File.Exists(path) && TryReadExisting(path)) KeepNewSlotsClearOfFiles();
-        else StartFresh();
+        var repair = new IndexRepair();
+        bool existed = File.Exists(path);
+        bool read = existed && TryReadExisting(path, repair);
+        if (!read)
+        {
+            IsChinese = SystemLanguageFlag();
+            IsCommented = 0;
+            CheckDate = 0;
+        }
+        FinishDeletions();
+        AdoptUnlistedFiles(repair);
+        KeepNewSlotsClearOfFiles();
+
+        if (repair.Changed)
+        {
+            // What was read (it parsed) is kept beside the rebuilt one; an unreadable one was already moved aside.
+            string? kept = read ? KeepAside(path) : repair.MovedAside;
+            ReportRepair(path, existed, read, repair, kept);
+            SaveFileData();
+        }
+        else if (!read) SaveFileData();
 
         _tool.IsChinese = IsChinese == 1;
         _tool.IsCommented = IsCommented == 1;
         _tool.ReadConfig();
+        FillAdoptedWorkTypes(repair);
     }
 
-    private bool TryReadExisting(string path)
+    private bool TryReadExisting(string path, IndexRepair repair)
     {
         FileData data;
         try
@@ -109,10 +131,8 @@ public sealed partial class SaveFileIndex
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            var moved = AtomicFile.MoveAside(path, "corrupt", Tools.LocalNow(Clock));
-            _problems.Report(DataProblemKind.CorruptIndex, path,
-                $"The list of saved lives could not be opened: {SaveJson.WhyUnreadable(e)}. A new list was started; the saved lives' files are kept in {DataDir}.",
-                moved);
+            repair.MovedAside = AtomicFile.MoveAside(path, "corrupt", Tools.LocalNow(Clock));
+            repair.Unreadable = SaveJson.WhyUnreadable(e);
             return false;
         }
 
@@ -127,26 +147,22 @@ public sealed partial class SaveFileIndex
             if (entry == null) continue;
             entry.Name ??= "";
             entry.Md ??= "";
+            if (WhyImpossible(entry) is { } why)
+            {
+                repair.Dropped.Add((entry, why));
+                continue;
+            }
             if (!_fileIndex.TryAdd(entry.FileID, entry))
                 _problems.Report(DataProblemKind.IndexEntry, path,
-                    $"The list of saved lives names slot {entry.FileID} twice; the first entry is used.");
+                    $"The list of saved lives names slot {entry.FileID} twice; the first entry is used.", null,
+                    new ProblemSubject(entry.Name, entry.FileID));
         }
         return true;
     }
-
     private int SystemLanguageFlag()
     {
         _log?.Debug("SystemLang:" + _systemLanguage);
         return _systemLanguage.Contains("Chinese", StringComparison.Ordinal) ? 1 : 0;
-    }
-
-    private void StartFresh()
-    {
-        IsChinese = SystemLanguageFlag();
-        IsCommented = 0;
-        CheckDate = 0;
-        KeepNewSlotsClearOfFiles();
-        SaveFileData();
     }
 
     // A new life takes the id fileIDCount; it must never land on a save file already on disk (after the index was
@@ -195,7 +211,8 @@ public sealed partial class SaveFileIndex
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _problems.Report(DataProblemKind.WriteFailed, path, $"The list of saved lives could not be written: {e.Message}");
+            _problems.Report(DataProblemKind.WriteFailed, path, $"The list of saved lives could not be written: {e.Message}", null,
+                new ProblemSubject(Reason: e.Message));
             return false;
         }
     }
@@ -219,22 +236,53 @@ public sealed partial class SaveFileIndex
         return false;
     }
 
-    /// <summary>Deletes a slot: its entry, then its save file. Ids are never reused. A slot not in the index is left alone.</summary>
+    /// <summary>Deletes a slot: its entry and its save file together. The file is first renamed out of the way, then
+    /// the index is written without the entry, then the renamed file is removed; when a step fails, what was done is
+    /// undone, both stay, the problem is reported and false is returned. Ids are never reused. A slot not in the
+    /// index is left alone.</summary>
     public bool DelFileIndex(int fileID)
     {
         if (!_fileIndex.TryGetValue(fileID, out var old)) return false;
+        var save = GetSaveFilePath(fileID);
+        var doomed = save + DeletingSuffix;
+        bool hadFile = File.Exists(save);
+        if (hadFile)
+        {
+            try
+            {
+                File.Move(save, doomed, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _problems.Report(DataProblemKind.WriteFailed, save, $"The life \"{old.Name}\" (slot {fileID}) could not be deleted: {e.Message}. Nothing was changed.",
+                    null, new ProblemSubject(old.Name, fileID, Reason: e.Message, Deleting: true));
+                return false;
+            }
+        }
         int position = _fileIndex.IndexOf(fileID);
         _fileIndex.Remove(fileID);
-        // The index goes first: a crash in between leaves an unlisted file, never a listed slot without one.
         if (!SaveFileData())
         {
             _fileIndex.Insert(position, fileID, old);
+            if (hadFile) RestoreDoomed(doomed, save);
             return false;
         }
-        var save = GetSaveFilePath(fileID);
-        Tools.DeleteFile(save);
+        Tools.DeleteFile(doomed);
         Tools.DeleteFile(AtomicFile.TempPathOf(save));
         return true;
+    }
+
+    private void RestoreDoomed(string doomed, string save)
+    {
+        try
+        {
+            File.Move(doomed, save, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Still on disk under the other name: the next start puts it back (see FinishDeletions).
+            _log?.Warn($"could not put {doomed} back: {e.Message}");
+        }
     }
 
     public void SetMusicAble(bool isMusicOn)

@@ -42,13 +42,13 @@ public sealed partial class SaveGameStore
             // No slot owns this file, so no digest can vouch for it; keep it, but out of the new life's way.
             var moved = AtomicFile.MoveAside(path, "stray", Tools.LocalNow(_clock));
             _problems.Report(DataProblemKind.StraySave, path,
-                $"A save file that no saved life lists was found in slot {fileID}; it was kept aside.", moved);
+                $"A save file that no saved life lists was found in slot {fileID}; it was kept aside.", moved, new ProblemSubject(FileID: fileID));
             if (moved == null) return SlotOpenResult.Corrupt;
         }
         else if (listed)
         {
             _problems.Report(DataProblemKind.MissingSave, path,
-                $"The save file of \"{entry.Name}\" (slot {fileID}) is missing. The life cannot be opened.");
+                $"The save file of \"{entry.Name}\" (slot {fileID}) is missing. The life cannot be opened.", null, new ProblemSubject(entry.Name, fileID));
             return SlotOpenResult.Missing;
         }
 
@@ -72,15 +72,19 @@ public sealed partial class SaveGameStore
         {
             var moved = AtomicFile.MoveAside(path, "corrupt", Tools.LocalNow(_clock));
             _problems.Report(DataProblemKind.CorruptSave, path,
-                $"The save of \"{entry.Name}\" (slot {entry.FileID}) could not be opened: {SaveJson.WhyUnreadable(e)}.", moved);
+                $"The save of \"{entry.Name}\" (slot {entry.FileID}) could not be opened: {SaveJson.WhyUnreadable(e)}.", moved,
+                new ProblemSubject(entry.Name, entry.FileID));
             return SlotOpenResult.Corrupt;
         }
 
+        // Listed again from its file after the list was lost: the slot list asks the player first (Vouch).
+        if (SaveFileIndex.IsUnverified(entry)) return SlotOpenResult.Modified;
         if (!DigestMatches(text, entry.Md))
         {
             _log?.Debug("Player Save file has been modified!");
             _problems.Report(DataProblemKind.ModifiedSave, path,
-                $"The save of \"{entry.Name}\" (slot {entry.FileID}) was changed outside the game and cannot be opened.");
+                $"The save of \"{entry.Name}\" (slot {entry.FileID}) was changed outside the game and cannot be opened.", null,
+                new ProblemSubject(entry.Name, entry.FileID));
             return SlotOpenResult.Modified;
         }
 

@@ -113,7 +113,8 @@ public sealed partial class SaveGameStore : ILifeSaver
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             AtomicFile.TryDelete(tmp);
-            _problems.Report(DataProblemKind.WriteFailed, path, $"The game could not be saved: {e.Message}. The last save is kept.");
+            _problems.Report(DataProblemKind.WriteFailed, path, $"The game could not be saved: {e.Message}. The last save is kept.", null,
+                new ProblemSubject(entry.Name, fileID, Reason: e.Message));
             return false;
         }
         AtStep?.Invoke("save-temp-written");
@@ -132,7 +133,8 @@ public sealed partial class SaveGameStore : ILifeSaver
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _problems.Report(DataProblemKind.WriteFailed, path,
-                $"The game could not finish saving: {e.Message}. It will be finished when the slot is next opened.");
+                $"The game could not finish saving: {e.Message}. It will be finished when the slot is next opened.", null,
+                new ProblemSubject(entry.Name, fileID, Reason: e.Message));
             return false;
         }
         AtStep?.Invoke("save-renamed");

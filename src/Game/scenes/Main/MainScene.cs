@@ -59,6 +59,7 @@ public sealed class MainScene : IScene
         SpeedBar.Create(bottom, canvas);
 
         // ---- overlays: showcase, reward pop-ups, dialogs ----
+        Frontend.Start.SaveProblemBadge.Create(canvas);
         var dialogs = DialogLayer.Create(canvas);
 
         var driverNode = root.AddChild(CommonData.GAME_SYSTEM);
