@@ -119,11 +119,11 @@ public class MainSceneTests
         player.PushEvent("first");
         player.PushEvent("<s>second <color=#fae13c>100</color>");
         host.Step();
-        Assert.Equal("second 100", host.Text("Canvas/EventPanel/List/Content/Row0/Text"));
-        Assert.True(host.IsActive("Canvas/EventPanel/List/Content/Row0/Icon"));
-        Assert.Equal("first", host.Text("Canvas/EventPanel/List/Content/Row1/Text"));
-        Assert.False(host.IsActive("Canvas/EventPanel/List/Content/Row1/Icon"));
-        Assert.False(host.IsActive("Canvas/EventPanel/Empty"));
+        Assert.Equal("second 100", host.Text("Canvas/Panel/EventPanel/List/Content/Row0/Body/Text"));
+        Assert.True(host.IsActive("Canvas/Panel/EventPanel/List/Content/Row0/Body/Icon"));
+        Assert.Equal("first", host.Text("Canvas/Panel/EventPanel/List/Content/Row1/Body/Text"));
+        Assert.False(host.IsActive("Canvas/Panel/EventPanel/List/Content/Row1/Body/Icon"));
+        Assert.False(host.IsActive("Canvas/Panel/EventPanel/Empty"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Scenes;
 using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
+using LifeLadder.Game.Ui.Status;
 
 namespace LifeLadder.Game.Scenes.Main;
 
@@ -48,15 +49,15 @@ public sealed class MainScene : IScene
         canvas.AddComponent(new SafeArea());
 
         // ---- status: HUD, person panel, event area (ui/status) ----
-        var hud = LifeHud.Create(canvas, player);
-        LifeCard.Create(canvas, player);
-        var feed = EventFeedList.Create(canvas, player);
+        var status = StatusPanels.Create(canvas, runtime);
+        var hud = status.Hud;
 
         // ---- choices: the six-slot summary (ui/choices) ----
 
         // ---- bottom bar: side-game buttons at the left, the clock at the right ----
         var bottom = canvas.AddChild(BottomBarName, r => r.Band(1, MainLayout.BottomBarHeight, -MainLayout.BottomBarBottom, MainLayout.Margin));
         SpeedBar.Create(bottom, canvas);
+        StatusPanels.CreateDownButtons(bottom, runtime);
 
         // ---- overlays: showcase, reward pop-ups, dialogs ----
         Frontend.Start.SaveProblemBadge.Create(canvas);
@@ -67,8 +68,7 @@ public sealed class MainScene : IScene
         {
             Player = player,
             Hud = hud.Node,
-            EventPanel = feed.Node,
-            NoticeLayer = () => QuickNotice.Create(dialogs, player),
+            NoticeLayer = StatusPanels.NoticeTemplate(dialogs),
         });
     }
 }
