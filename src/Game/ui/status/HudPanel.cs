@@ -142,7 +142,8 @@ public sealed class HudPanel : ScreenComponent
         foreach (var b in new[] { _btnSports, _btnEntertain, _btnSocial }) Offer(b, _activeScroll != null);
         Offer(_btnMenu, _panelExtra != null);
         // The shop comes later; its tag narrows while its neighbours carry tags too.
-        PictureButton.MarkComing(_btnShop, Caption(SharedCaptions.Coming), _activeScroll == null ? _column - 6 : 150);
+        if (_activeScroll == null) PictureButton.MarkComing(_btnShop, Caption(SharedCaptions.Coming), _column - 6);
+        else PictureButton.MarkComing(_btnShop, Caption(SharedCaptions.Coming), 150, -20);
     }
 
     private void Offer(Button button, bool available)
