@@ -1,3 +1,4 @@
+using LifeLadder.Desktop.Platform;
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Testing;
 using LifeLadder.Engine.Testing.Scripting;
@@ -74,7 +75,10 @@ public static class CliApp
             stderr.WriteLine($"lifeladder: seed {options.Seed} (--seed {options.Seed} replays this run)");
         }
 
-        return options.Headless ? RunHeadless(options, script!, stdout, stderr, assemblies) : window.Run(options, script, stdout, stderr);
+        // The game's log lines reach the terminal through the program's log, which keeps its diagnostics in the data
+        // folder's debug file; a script's own failures still go straight to stderr.
+        using var log = new ProgramLog(stderr, options.DataDir, parsed.Verbose);
+        return options.Headless ? RunHeadless(options, script!, stdout, stderr, log, assemblies) : window.Run(options, script, stdout, log);
     }
 
     private static int Help(TextWriter stdout, IReadOnlyList<System.Reflection.Assembly> assemblies)
@@ -83,9 +87,10 @@ public static class CliApp
         return Ok;
     }
 
-    private static int RunHeadless(GameOptions options, Script script, TextWriter stdout, TextWriter stderr, IReadOnlyList<System.Reflection.Assembly> assemblies)
+    private static int RunHeadless(GameOptions options, Script script, TextWriter stdout, TextWriter stderr, TextWriter log,
+        IReadOnlyList<System.Reflection.Assembly> assemblies)
     {
-        using var host = new HeadlessHost(options, strictAssets: false, logEcho: stderr);
+        using var host = new HeadlessHost(options, strictAssets: false, logEcho: log);
         host.RegisterScenes([.. assemblies]);
         try
         {

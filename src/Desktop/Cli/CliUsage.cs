@@ -37,6 +37,7 @@ public static class CliUsage
               --notch            lay the screen out as if it had a notch
               --script FILE      play the commands in FILE (below)
               --headless         no window: for scripts on machines without a display
+              --verbose          show the program's diagnostics here too (they always go to lifeladder.log in the data folder)
               --help, -h         this text
 
             Script commands, one a line (# starts a comment line; "quotes" keep spaces):

@@ -6,19 +6,21 @@ namespace LifeLadder.Desktop.Cli;
 /// <summary>Turns the command line into <see cref="GameOptions"/>; every bad value gets a message naming the option.</summary>
 public static class OptionsParser
 {
-    public sealed record Result(GameOptions? Options, bool Help, string? Error);
+    /// <param name="Verbose">--verbose: the program's diagnostics go to the terminal too, not only to its debug log.</param>
+    public sealed record Result(GameOptions? Options, bool Help, string? Error, bool Verbose = false);
 
     public const double MaxSpeed = 1000, MaxAdSeconds = 600;
     public const int MinWindow = 100, MaxWindow = 16384;
 
     /// <summary>Options that take a value, and the flags, for --help and for "did you mean".</summary>
     public static readonly string[] ValueOptions = ["--lang", "--data-dir", "--assets", "--seed", "--date", "--speed", "--scene", "--window", "--ad-seconds", "--script"];
-    public static readonly string[] Flags = ["--mute", "--notch", "--headless", "--help", "-h"];
+    public static readonly string[] Flags = ["--mute", "--notch", "--headless", "--verbose", "--help", "-h"];
 
     public static Result Parse(IReadOnlyList<string> args, Func<string, string?>? env = null)
     {
         env ??= Environment.GetEnvironmentVariable;
         var o = new GameOptions { DataDir = GameFolders.DefaultDataDir(env) };
+        bool verbose = false;
         for (int i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -36,6 +38,7 @@ public static class OptionsParser
                     case "--mute": o = o with { Mute = true }; break;
                     case "--notch": o = o with { Notch = true }; break;
                     case "--headless": o = o with { Headless = true }; break;
+                    case "--verbose": verbose = true; break;
                 }
                 continue;
             }
@@ -98,7 +101,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
         if (o.Headless && o.ScriptPath == null) return Fail("--headless needs --script FILE (without a window there is nothing to play by hand)");
-        return new Result(o, false, null);
+        return new Result(o, false, null, verbose);
     }
 
     private static Result Fail(string message) => new(null, false, message);

@@ -1,20 +1,26 @@
 using FontStashSharp.Interfaces;
 using LifeLadder.Engine.Rendering;
+using LifeLadder.Engine.Text;
 using StbTrueTypeSharp;
 
 namespace LifeLadder.Desktop.Graphics;
 
 /// <summary>
 /// FontStashSharp's glyph source over the text metrics' own mapped font file, so the window keeps one copy of each
-/// font instead of one per user. Rasterises exactly as FontStashSharp's StbTrueType source does (pixel-height scale,
-/// no prefilter), so glyphs are the same pixels.
+/// font instead of one per user. Rasterises as FontStashSharp's StbTrueType source does (no prefilter), at the scale
+/// the metrics give the face: for a main font that is FontStashSharp's own pixel-height scale, so glyphs are the same
+/// pixels; a fallback font is scaled to match the main font's em.
 /// </summary>
 public sealed unsafe class FontFileSource : IFontSource, IFontLoader
 {
     private readonly FontFile _file;
+    private readonly float _unitsPerSize;
     private readonly int _ascent, _descent, _lineHeight;
 
-    public FontFileSource(FontFile file)
+    public FontFileSource(FontFace face) : this(face.File, face.UnitsPerSize) { }
+
+    /// <param name="unitsPerSize">Font units per unit of size; 0 sizes by the font's ascender-to-descender height.</param>
+    public FontFileSource(FontFile file, float unitsPerSize = 0)
     {
         _file = file;
         int ascent, descent, lineGap;
@@ -22,9 +28,11 @@ public sealed unsafe class FontFileSource : IFontSource, IFontLoader
         _ascent = ascent;
         _descent = descent;
         _lineHeight = ascent - descent + lineGap;
+        _unitsPerSize = unitsPerSize;
     }
 
-    private float Scale(float fontSize) => StbTrueType.stbtt_ScaleForPixelHeight(_file.Info, fontSize);
+    private float Scale(float fontSize) =>
+        _unitsPerSize > 0 ? fontSize / _unitsPerSize : StbTrueType.stbtt_ScaleForPixelHeight(_file.Info, fontSize);
 
     public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight)
     {

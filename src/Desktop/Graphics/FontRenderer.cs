@@ -17,7 +17,8 @@ namespace LifeLadder.Desktop.Graphics;
 /// metrics), so FontStashSharp's rounded advances never make a run drift. Baselines sit on whole pixels; so do the
 /// pens of glyphs from <see cref="SnapPixels"/> up, for crisp stems. Smaller glyphs keep their exact pen: half a
 /// pixel of rounding is a visible gap or crowding between letters at that size.
-/// A character the font lacks shows as a hollow box of the width the layout gave it.
+/// A character the main font lacks is drawn from the fallback font the metrics chose (emoji, Arabic, Hebrew), each with
+/// its own glyph cache made on first need; one no font has shows as a hollow box of the width the layout gave it.
 /// </summary>
 public sealed class FontRenderer : IDisposable
 {
@@ -34,11 +35,15 @@ public sealed class FontRenderer : IDisposable
     public const float SnapPixels = 24f;
 
     private readonly ITextMeasure _measure;
+    private readonly FontMetrics? _metrics;
     private readonly Face?[] _faces = new Face?[2];
+    // Fallback faces (emoji, Arabic, Hebrew) get their glyph caches when a text first needs them.
+    private readonly Dictionary<FontFace, Face> _fallbacks = new();
 
     public FontRenderer(DesktopAssets assets, ITextMeasure measure)
     {
         _measure = measure;
+        _metrics = measure as FontMetrics;
         var regular = Face.Load(assets, bold: false, measure);
         var bold = Face.Load(assets, bold: true, measure);
         // Metrics come from both files; with either missing the layout is rough, so no text pretends to be right.
@@ -54,26 +59,42 @@ public sealed class FontRenderer : IDisposable
 
     public bool HasFont => _faces[0] != null;
 
+    /// <summary>Fallback faces with a glyph cache so far.</summary>
+    public int FallbackFaces => _fallbacks.Count;
+
+    private IEnumerable<Face> AllFaces => _faces.OfType<Face>().Concat(_fallbacks.Values);
+
     /// <summary>Keeps the glyph atlases bounded (window resizes and zoom tweens leave sizes behind).</summary>
     public void BeginFrame()
     {
-        foreach (var f in _faces)
+        foreach (var f in AllFaces)
         {
-            if (f == null || f.System.Atlases.Count <= MaxAtlases) continue;
+            if (f.System.Atlases.Count <= MaxAtlases) continue;
             // The font system forgets its pages without freeing them; their textures go now, not at some later collection.
             foreach (var atlas in f.System.Atlases) atlas.Texture?.Dispose();
             f.System.Reset();
         }
     }
 
+    /// <summary>The face that draws a character, and whether it has the glyph (else it shows as a box).</summary>
+    private (Face Face, bool Has) FaceFor(Face main, int codepoint, bool bold)
+    {
+        if (main.Has(codepoint)) return (main, true);
+        if (_metrics == null) return (main, false);
+        var (face, glyph) = _metrics.Resolve(codepoint, bold);
+        if (glyph == 0 || ReferenceEquals(face, _metrics.Main(bold))) return (main, false);
+        if (!_fallbacks.TryGetValue(face, out var fallback))
+            _fallbacks[face] = fallback = Face.Create(new FontFileSource(face), main.EmFactor);
+        return (fallback, true);
+    }
+
     /// <param name="m">Layout space to screen pixels.</param>
     /// <returns>false when no font could be loaded (the caller draws a placeholder).</returns>
     public bool Draw(QuadBatch batch, in DrawCommand cmd, in Matrix3x2 m, XColor color)
     {
-        var face = _faces[cmd.Bold ? 1 : 0];
-        var text = cmd.Text;
-        if (face == null) return false;
-        if (string.IsNullOrEmpty(text) || cmd.FontSize <= 0 || color.A == 0) return true;
+        var main = _faces[cmd.Bold ? 1 : 0];
+        if (main == null) return false;
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0 || color.A == 0) return true;
 
         float a = m.M11, b = m.M12, c = m.M21, d = m.M22;
         float sx = MathF.Sqrt(a * a + b * b);
@@ -82,35 +103,37 @@ public sealed class FontRenderer : IDisposable
         float sy = (a * d - b * c) / sx;
         bool axisAligned = MathF.Abs(b) < 1e-5f && MathF.Abs(c) < 1e-5f && a > 0 && d > 0;
 
-        float pixelSize = cmd.FontSize * face.EmFactor * MathF.Abs(sy);
+        float pixelSize = cmd.FontSize * main.EmFactor * MathF.Abs(sy);
         if (pixelSize < 1f) return true;
         // Text inside a scale tween would rasterise a new size every frame: those use sizes an eighth of an
         // octave apart, scaled the rest of the way.
         float rasterSize = cmd.Transform.IsIdentity ? pixelSize : Quantize(pixelSize);
         float quadScale = pixelSize / rasterSize;
-        var font = face.System.GetFont(rasterSize);
-        float ascent = face.Ascent(rasterSize);
 
         var pens = new GlyphPens(in cmd, _measure);
+        // The pens walk the text in drawing order (right-to-left words turned round), so segments come from it.
+        var text = pens.Text;
         bool upright = axisAligned && quadScale == 1f && MathF.Abs(sx - sy) < 1e-4f;
         bool snapX = pixelSize >= SnapPixels;
         var scale = new XVector2(quadScale * sx / MathF.Abs(sy), quadScale * MathF.Sign(sy));
-        var origin = new XVector2(0, ascent);
         Span<RectF> box = stackalloc RectF[4];
         while (pens.MoveNext())
         {
-            if (!face.Has(pens.Codepoint))
+            var (face, has) = FaceFor(main, pens.Codepoint, cmd.Bold);
+            if (!has)
             {
                 pens.MissingBox(box);
                 Edges(batch, box, m, color);
                 continue;
             }
+            var font = face.System.GetFont(rasterSize);
+            float ascent = face.Ascent(rasterSize);
             var pen = Vector2.Transform(new Vector2(pens.X, pens.Baseline), m);
             var segment = new StringSegment(text, pens.Index, pens.Length);
             if (upright)
                 font.DrawText(batch, segment, new XVector2(snapX ? MathF.Round(pen.X) : pen.X, MathF.Round(pen.Y) - ascent), color);
             else
-                font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: origin, scale: scale);
+                font.DrawText(batch, segment, new XVector2(pen.X, pen.Y), color, rotation: rotation, origin: new XVector2(0, ascent), scale: scale);
         }
         return true;
     }
@@ -136,8 +159,8 @@ public sealed class FontRenderer : IDisposable
 
     public void Dispose()
     {
-        _faces[0]?.Dispose();
-        _faces[1]?.Dispose();
+        foreach (var f in AllFaces.ToList()) f.Dispose();
+        _fallbacks.Clear();
     }
 
     /// <summary>One font file: its glyph cache and how FontStashSharp's size relates to the engine's.</summary>
@@ -183,19 +206,14 @@ public sealed class FontRenderer : IDisposable
         {
             if (measure is not FontMetrics metrics) return null;
             FontFileSource source;
-            try { source = new FontFileSource(metrics.File(bold)); }
+            try { source = new FontFileSource(metrics.Main(bold)); }
             catch (Exception e) when (e is IOException or InvalidDataException)
             {
                 var file = assets.FontFile(bold);
                 assets.ReportMissingFile("font", Path.GetFileName(file), file, e.Message);
                 return null;
             }
-            var system = new FontSystem(new FontSystemSettings
-            {
-                TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true, FontLoader = source,
-            });
-            // The loader ignores the bytes and hands over the shared source.
-            system.AddFont([]);
+            var system = NewSystem(source);
             // A CJK ideograph is exactly one em wide in this font: compare the two sizings on it.
             const float probe = 1000f;
             int glyph = source.GetGlyphId('国') ?? source.GetGlyphId('M') ?? 0;
@@ -203,6 +221,20 @@ public sealed class FontRenderer : IDisposable
             float engine = measure.Width(source.GetGlyphId('国') != null ? "国" : "M", probe, bold);
             float factor = advance > 0 && engine > 0 ? engine / advance : 1f;
             return new Face(system, source, factor);
+        }
+
+        /// <summary>A fallback font's face, sized like the main font it stands in for.</summary>
+        public static Face Create(FontFileSource source, float emFactor) => new(NewSystem(source), source, emFactor);
+
+        private static FontSystem NewSystem(FontFileSource source)
+        {
+            var system = new FontSystem(new FontSystemSettings
+            {
+                TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true, FontLoader = source,
+            });
+            // The loader ignores the bytes and hands over the shared source.
+            system.AddFont([]);
+            return system;
         }
 
         public void Dispose()

@@ -2,7 +2,9 @@ using LifeLadder.Engine.Hosting;
 
 namespace LifeLadder.Desktop.Platform;
 
-/// <summary>Log lines on standard error (standard output belongs to scripts and commands).</summary>
+/// <summary>Log lines on standard error (standard output belongs to scripts and commands). Through the program's
+/// log (<see cref="ProgramLog"/>) the diagnostics reach its debug file; on a plain writer they are shown only when
+/// <paramref name="verbose"/>.</summary>
 public sealed class ConsoleLog(TextWriter? writer = null, bool verbose = false) : ILog
 {
     private readonly TextWriter _out = writer ?? Console.Error;
@@ -13,6 +15,6 @@ public sealed class ConsoleLog(TextWriter? writer = null, bool verbose = false) 
 
     public void Debug(string line)
     {
-        if (verbose) _out.WriteLine("debug: " + line);
+        if (verbose || _out is ProgramLog) _out.WriteLine(ProgramLog.DebugPrefix + line);
     }
 }

@@ -1,12 +1,15 @@
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Nodes;
+using LifeLadder.Engine.Text;
 
 namespace LifeLadder.Engine.Rendering;
 
 /// <summary>
 /// The visible characters of a text command and where each one's pen sits, the same for the window and the CPU
 /// rasteriser: on the run's baseline, at the prefix width the shared metrics give (so no renderer's own rounded
-/// advances make a run drift). Spaces, ideographic spaces and control characters have no pen.
+/// advances make a run drift). Spaces, ideographic spaces, control characters and invisible ones (joiners, variation
+/// selectors) have no pen. The characters come in drawing order: right-to-left words turned to reading order and
+/// Arabic joined (<see cref="BidiText.Visual"/>), so index into <see cref="Text"/>, not the command's text.
 /// </summary>
 public ref struct GlyphPens
 {
@@ -19,12 +22,15 @@ public ref struct GlyphPens
     public GlyphPens(in DrawCommand cmd, ITextMeasure measure)
     {
         _measure = measure;
-        _text = cmd.Text ?? "";
+        _text = BidiText.Visual(cmd.Text ?? "");
         _x = cmd.Dest.X;
         _size = cmd.FontSize;
         _bold = cmd.Bold;
         Baseline = cmd.Dest.Y + (cmd.Dest.Height - measure.LineHeight(cmd.FontSize)) / 2 + measure.Ascent(cmd.FontSize);
     }
+
+    /// <summary>The text in drawing order, which <see cref="Index"/> and <see cref="Length"/> point into.</summary>
+    public readonly string Text => _text;
 
     /// <summary>The baseline in layout units: the line box's text centred in it, as the layout measured it.</summary>
     public float Baseline { get; }
@@ -47,9 +53,11 @@ public ref struct GlyphPens
             int len = char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
             _next = i + len;
             if (ch == ' ' || ch == '\u3000' || char.IsControl(ch)) continue;
+            int cp = len == 2 ? char.ConvertToUtf32(ch, text[i + 1]) : ch;
+            if (InvisibleChars.Is(cp)) continue;
             Index = i;
             Length = len;
-            Codepoint = len == 2 ? char.ConvertToUtf32(ch, text[i + 1]) : ch;
+            Codepoint = cp;
             X = _x + (i == 0 ? 0 : _measure.Width(text.AsSpan(0, i), _size, _bold));
             return true;
         }

@@ -1,6 +1,5 @@
 using LifeLadder.Engine.Hosting;
 using LifeLadder.Engine.Rendering;
-using StbTrueTypeSharp;
 
 namespace LifeLadder.Engine.Text;
 
@@ -9,124 +8,107 @@ namespace LifeLadder.Engine.Text;
 /// Window and headless hosts both use this class, so layout never differs between them.
 /// A font size is the height from the font's descender to its ascender, the way the window's
 /// font renderer sizes glyphs, so a run drawn at <c>FontSize</c> covers exactly what was measured.
+/// A character the main font lacks is taken from the first fallback font that covers it (emoji, Arabic, Hebrew),
+/// opened only when such a character is first measured; Arabic is measured in its joined shapes, as it is drawn.
 /// </summary>
 public sealed class FontMetrics : ITextMeasure
 {
     public const string RegularFile = "fonts/NotoSansSC_400Regular.ttf";
     public const string BoldFile = "fonts/NotoSansSC_700Bold.ttf";
 
-    private readonly FontFace _regular;
-    private readonly FontFace _bold;
+    private readonly FontChain _regular;
+    private readonly FontChain _bold;
 
-    public FontMetrics(string regularPath, string boldPath)
+    public FontMetrics(string regularPath, string boldPath, IReadOnlyList<(string Regular, string Bold, FallbackFont Font)>? fallbacks = null)
     {
-        _regular = new FontFace(regularPath);
-        _bold = new FontFace(boldPath);
+        var regular = new FontFace(regularPath);
+        var bold = new FontFace(boldPath);
+        // Fallbacks shared by both weights (one emoji file) are mapped once.
+        var opened = new Dictionary<string, FontFace>(StringComparer.Ordinal);
+        FontFace Face(string path, FontFace main)
+        {
+            if (!opened.TryGetValue(path, out var f)) opened[path] = f = new FontFace(path, main);
+            return f;
+        }
+        var list = fallbacks ?? [];
+        _regular = new FontChain(regular, list.Select(f => (f.Font, Face(f.Regular, regular))).ToArray());
+        _bold = new FontChain(bold, list.Select(f => (f.Font, Face(f.Bold, bold))).ToArray());
     }
 
-    /// <summary>The fonts shipped under an assets folder.</summary>
+    /// <summary>The fonts shipped under an assets folder, with their fallbacks.</summary>
     public static FontMetrics Load(string assetsDir) =>
-        new(Path.Combine(assetsDir, RegularFile), Path.Combine(assetsDir, BoldFile));
+        new(Path.Combine(assetsDir, RegularFile), Path.Combine(assetsDir, BoldFile),
+            FallbackFont.Shipped.Select(f => (Path.Combine(assetsDir, f.RegularFile), Path.Combine(assetsDir, f.BoldFile), f)).ToArray());
 
-    public float Width(ReadOnlySpan<char> text, float fontSize, bool bold = false) =>
-        (bold ? _bold : _regular).Width(text) * (bold ? _bold : _regular).Scale(fontSize);
+    public float Width(ReadOnlySpan<char> text, float fontSize, bool bold = false) => (bold ? _bold : _regular).Width(text, fontSize);
 
-    public float LineHeight(float fontSize) => _regular.LineHeightFactor * fontSize;
+    public float LineHeight(float fontSize) => (_regular.Main.Ascent + _regular.Main.Descent + _regular.Main.LineGap) / _regular.Main.UnitsPerSize * fontSize;
 
-    public float Ascent(float fontSize) => _regular.AscentFactor * fontSize;
+    public float Ascent(float fontSize) => _regular.Main.Ascent / _regular.Main.UnitsPerSize * fontSize;
 
     /// <summary>Distance from the baseline down to the bottom of the line box.</summary>
-    public float Descent(float fontSize) => _regular.DescentFactor * fontSize;
+    public float Descent(float fontSize) => _regular.Main.Descent / _regular.Main.UnitsPerSize * fontSize;
 
-    /// <summary>Whether the font has a glyph for the character (else the renderer shows a box).</summary>
-    public bool HasGlyph(int codepoint, bool bold = false) => (bold ? _bold : _regular).Glyph(codepoint) != 0;
+    /// <summary>Whether some font has a glyph for the character (else the renderer shows a box).</summary>
+    public bool HasGlyph(int codepoint, bool bold = false) => Resolve(codepoint, bold).Glyph != 0;
 
-    /// <summary>The file behind a face, for renderers drawing with the very font that was measured (one copy in memory).</summary>
-    public FontFile File(bool bold) => (bold ? _bold : _regular).File;
+    /// <summary>The face that draws a character and its glyph: the main font's, else a fallback's; glyph 0 (in the
+    /// main font) when no font has it.</summary>
+    public (FontFace Face, int Glyph) Resolve(int codepoint, bool bold = false) => (bold ? _bold : _regular).Resolve(codepoint);
 
-    /// <summary>One font file, loaded on first use; advances and kerning cached per character.</summary>
-    private sealed class FontFace
+    /// <summary>The main font's file, for renderers drawing with the very font that was measured (one copy in memory).</summary>
+    public FontFile File(bool bold) => (bold ? _bold : _regular).Main.File;
+
+    /// <summary>The main font of a weight.</summary>
+    public FontFace Main(bool bold) => (bold ? _bold : _regular).Main;
+
+    /// <summary>The fallback faces of a weight that have been opened so far (they open on first need).</summary>
+    public IEnumerable<FontFace> OpenedFallbacks(bool bold) => (bold ? _bold : _regular).Opened;
+
+    /// <summary>One weight: the main face and its fallbacks, with which face serves each character remembered.</summary>
+    private sealed class FontChain(FontFace main, (FallbackFont Font, FontFace Face)[] fallbacks)
     {
-        private readonly string _path;
-        private FontFile? _file;
-        private StbTrueType.stbtt_fontinfo? _font;
-        private float _unitsPerHeight;
-        private int[] _hmtx = Array.Empty<int>();
-        private int _longMetrics;
-        private float _ascent, _descent, _lineGap;
-        // Low planes by array, the rest by map; -1 marks "not looked up yet".
-        private readonly int[] _glyphOfBmp = new int[0x10000];
-        private readonly Dictionary<int, int> _glyphOfOther = new();
-        private readonly Dictionary<long, int> _kern = new();
+        public FontFace Main { get; } = main;
+        private (FallbackFont Font, FontFace Face)[] Fallbacks { get; } = fallbacks;
 
-        public FontFace(string path)
+        // Per character: 0 not looked up, 1 the main face, 2 + k fallback k, 255 none.
+        private readonly byte[] _faceOfBmp = new byte[0x10000];
+        private readonly Dictionary<int, byte> _faceOfOther = new();
+
+        public IEnumerable<FontFace> Opened => Fallbacks.Select(f => f.Face).Where(f => f.IsOpen).Distinct();
+
+        public (FontFace Face, int Glyph) Resolve(int cp)
         {
-            _path = path;
-            Array.Fill(_glyphOfBmp, -1);
-        }
-
-        public float AscentFactor { get { Ensure(); return _ascent / _unitsPerHeight; } }
-        public float DescentFactor { get { Ensure(); return _descent / _unitsPerHeight; } }
-        public float LineHeightFactor { get { Ensure(); return (_ascent + _descent + _lineGap) / _unitsPerHeight; } }
-
-        public FontFile File { get { Ensure(); return _file!; } }
-
-        public float Scale(float fontSize)
-        {
-            Ensure();
-            return fontSize / _unitsPerHeight;
-        }
-
-        private void Ensure()
-        {
-            if (_font != null) return;
-            var file = FontFile.Open(_path);
-            var data = file.Bytes;
-            var font = file.Info;
-            int hhea = font.hhea;
-            if (hhea + 36 > data.Length) throw new InvalidDataException($"not a TrueType font: {_path} (no line metrics)");
-            short asc = I16(data, hhea + 4), desc = I16(data, hhea + 6), gap = I16(data, hhea + 8);
-            _longMetrics = U16(data, hhea + 34);
-            if (asc - desc <= 0 || font.hmtx + 4L * _longMetrics > data.Length)
-                throw new InvalidDataException($"not a TrueType font: {_path} (bad line metrics or advance table)");
-            _ascent = asc;
-            _descent = -desc;
-            _lineGap = gap;
-            _unitsPerHeight = asc - desc;
-            _hmtx = new int[_longMetrics];
-            for (int g = 0; g < _longMetrics; g++) _hmtx[g] = U16(data, font.hmtx + 4 * g);
-            _file = file;
-            _font = font;
-        }
-
-        public int Glyph(int codepoint)
-        {
-            Ensure();
-            if (codepoint < 0x10000)
+            byte which = cp is >= 0 and < 0x10000 ? _faceOfBmp[cp] : _faceOfOther.GetValueOrDefault(cp);
+            if (which == 0)
             {
-                int g = _glyphOfBmp[codepoint];
-                if (g < 0) _glyphOfBmp[codepoint] = g = StbTrueType.stbtt_FindGlyphIndex(_font!, codepoint);
-                return g;
+                which = Find(cp);
+                if (cp is >= 0 and < 0x10000) _faceOfBmp[cp] = which;
+                else _faceOfOther[cp] = which;
             }
-            if (!_glyphOfOther.TryGetValue(codepoint, out int o))
-                _glyphOfOther[codepoint] = o = StbTrueType.stbtt_FindGlyphIndex(_font!, codepoint);
-            return o;
+            return which switch
+            {
+                1 => (Main, Main.Glyph(cp)),
+                255 => (Main, 0),
+                _ => (Fallbacks[which - 2].Face, Fallbacks[which - 2].Face.Glyph(cp)),
+            };
         }
 
-        private int Advance(int glyph) => _hmtx.Length == 0 ? 0 : _hmtx[Math.Min(glyph, _longMetrics - 1)];
-
-        private int Kern(int a, int b)
+        private byte Find(int cp)
         {
-            long key = ((long)a << 32) | (uint)b;
-            if (!_kern.TryGetValue(key, out int k)) _kern[key] = k = StbTrueType.stbtt_GetGlyphKernAdvance(_font!, a, b);
-            return k;
+            if (Main.Glyph(cp) != 0) return 1;
+            for (int k = 0; k < Fallbacks.Length; k++)
+                if (Fallbacks[k].Font.Covers(cp) && Fallbacks[k].Face.Glyph(cp) != 0) return (byte)(k + 2);
+            return 255;
         }
 
-        /// <summary>Width in font units.</summary>
-        public float Width(ReadOnlySpan<char> text)
+        public float Width(ReadOnlySpan<char> text, float fontSize)
         {
-            Ensure();
+            if (ArabicShaping.NeedsShaping(text)) text = ArabicShaping.ShapeSpan(text);
+            // Units add up per face, as whole numbers, and are scaled once per stretch of one face.
+            float width = 0;
             long units = 0;
+            FontFace? face = null;
             int prev = -1;
             for (int i = 0; i < text.Length; i++)
             {
@@ -136,16 +118,21 @@ public sealed class FontMetrics : ITextMeasure
                     cp = char.ConvertToUtf32(text[i], text[i + 1]);
                     i++;
                 }
-                if (cp is '\n' or '\r' or '\u200B') { prev = -1; continue; }
-                int g = Glyph(cp);
-                if (prev >= 0) units += Kern(prev, g);
-                units += Advance(g);
+                if (InvisibleChars.Is(cp)) { prev = -1; continue; }
+                var (f, g) = Resolve(cp);
+                if (!ReferenceEquals(f, face))
+                {
+                    if (face != null) width += units * face.Scale(fontSize);
+                    face = f;
+                    units = 0;
+                    prev = -1;
+                }
+                if (prev >= 0) units += f.Kern(prev, g);
+                units += f.Advance(g);
                 prev = g;
             }
-            return units;
+            if (face != null) width += units * face.Scale(fontSize);
+            return width;
         }
-
-        private static short I16(ReadOnlySpan<byte> d, int at) => (short)((d[at] << 8) | d[at + 1]);
-        private static int U16(ReadOnlySpan<byte> d, int at) => (d[at] << 8) | d[at + 1];
     }
 }

@@ -26,9 +26,9 @@ public class GallerySceneTests
         Assert.Equal("普通", host.Text("Gallery/Buttons/Primary"));
         Assert.Equal("第 1 行", host.Text("Gallery/List/Content/Row0/Title"));
         var chinese = host.VisibleTexts();
-        // Only language-neutral texts (numbers, the name, "English") stay the same.
-        int same = english.Intersect(chinese).Count();
-        Assert.True(same <= 6, string.Join(" | ", english.Intersect(chinese)));
+        // Only language-neutral texts (numbers, the name, "English", the names from anywhere) stay the same.
+        var same = english.Intersect(chinese).Except(GalleryScene.MixedNames).ToList();
+        Assert.True(same.Count <= 6, string.Join(" | ", same));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed partial class GalleryScene
 
     private void BuildChart(Node root, float y)
     {
-        const float h = 284;
+        const float h = 232;
         var card = GalleryCard.Create(root, _captions, "Chart", "折线图 · 近 30 天金币", "Line chart · coins, last 30 days", Margin, y, Width, h);
         Image.CreateChrome(card, "Well", Chrome.Well, r => r.Stretch(GalleryCard.Pad - 12, GalleryCard.HeadingHeight, GalleryCard.Pad - 12, 20));
         var chart = LineChart.Create(card, "Line", r => r.Stretch(GalleryCard.Pad - 4, GalleryCard.HeadingHeight + 4, GalleryCard.Pad - 4, 22));

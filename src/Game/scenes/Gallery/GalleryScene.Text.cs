@@ -11,9 +11,13 @@ public sealed partial class GalleryScene
     /// <summary>A name a player could type: it must show exactly like this, never as markup or a placeholder.</summary>
     public const string TrickyName = "<color=#ff0000>Bob</color>{0}";
 
+    /// <summary>Names from anywhere: emoji, Arabic and Hebrew drawn from the fallback fonts, right-to-left words in
+    /// reading order and Arabic letters joined.</summary>
+    public static readonly string[] MixedNames = ["Lin 林 🐼", "علي الحسن", "שרה כהן", "Zoë 😀🎮", "Ana ❤ أنا"];
+
     private void BuildText(Node root, float y)
     {
-        var card = GalleryCard.Create(root, _captions, "Text", "文字", "Text", Margin, y, Width, 360);
+        var card = GalleryCard.Create(root, _captions, "Text", "文字", "Text", Margin, y, Width, 412);
         const float pad = GalleryCard.Pad, top = GalleryCard.HeadingHeight, boxW = 330;
         float leftW = Width - 2 * pad - boxW - 24;
 
@@ -53,6 +57,8 @@ public sealed partial class GalleryScene
             _captions.Add(l, new[] { "左对齐", "居中", "右对齐" }[i], names[i], TextRole.Small);
         }
 
+        BuildNames(card, pad, top + 238, Width - 2 * pad);
+
         var name = Label.Create(card, "Name", "", Theme.SmallSize, Theme.Text, layout: r => r.Band(1, 44, -14, pad));
         name.Settings = name.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.MinNameSize, Ellipsis = true };
         _captions.Add(english =>
@@ -62,5 +68,23 @@ public sealed partial class GalleryScene
                 english ? "Player <color=#fae13c>{0}</color> joined, shown literally." : "玩家 <color=#fae13c>{0}</color> 加入，名字原样显示。",
                 TrickyName);
         });
+    }
+
+    private void BuildNames(Node card, float x, float y, float width)
+    {
+        const float h = 48, gap = 14, captionW = 110;
+        var caption = Label.Create(card, "NamesCaption", "", Theme.SmallSize, Theme.Muted, bold: true, layout: r => r.At(0, 0, captionW, h, x, y));
+        caption.Settings = caption.Settings with { Wrap = false, AutoSize = true, MinFontSize = 18, VAlign = VerticalAlign.Middle };
+        _captions.Add(caption, "名字", "Names", TextRole.Small);
+        var row = HorizontalLayout.Create(card, "Names", gap, r => r.At(0, 0, width - captionW, h, x + captionW, y));
+        row.Equalize = true;
+        row.ControlChildHeight = true;
+        for (int i = 0; i < MixedNames.Length; i++)
+        {
+            var tag = Image.CreateChrome(row.Node, "Name" + (i + 1), Chrome.Tag);
+            var l = Label.Create(tag.Node, "Label", MixedNames[i], 26, Theme.Ink, bold: true, HorizontalAlign.Center, r => r.Stretch(14, 0, 14, 0));
+            l.Settings = l.Settings with { Wrap = false, AutoSize = true, MinFontSize = 18, Ellipsis = true, VAlign = VerticalAlign.Middle };
+            l.RichText = false;
+        }
     }
 }

@@ -34,10 +34,10 @@ public sealed partial class GalleryScene : IScene
         BuildToggles(root, 464);
         BuildProgress(root, 464);
         BuildText(root, 700);
-        BuildList(root, 1084);
-        BuildInput(root, 1084);
-        BuildLayouts(root, 1288);
-        BuildChart(root, 1464);
+        BuildList(root, 1136);
+        BuildInput(root, 1136);
+        BuildLayouts(root, 1340);
+        BuildChart(root, 1516);
         BuildActions(root, 1772);
 
         _particles = ParticleBurst.Create(root);

@@ -1,0 +1,159 @@
+using LifeLadder.Engine.Hosting;
+using LifeLadder.Engine.Testing;
+using LifeLadder.Engine.Widgets;
+using LifeLadder.Game.Core;
+using LifeLadder.Game.Frontend.Settings;
+using LifeLadder.Game.Platform.Sound;
+using LifeLadder.Game.Scenes.Main;
+using Xunit;
+
+namespace LifeLadder.Tests.Platform;
+
+/// <summary>The settings panel and the in-game menu over a life in the main scene.</summary>
+public class SettingsPanelTests
+{
+    private const string Setting = "MainScene/DialogLayer/" + PanelSetting.NodeName + "/Panel/";
+    private const string Menu = "MainScene/DialogLayer/" + PanelExtra.NodeName + "/Panel/Buttons/";
+
+    internal static HeadlessHost Main(GameOptions? options = null)
+    {
+        var host = new HeadlessHost(options ?? HeadlessHost.TestOptions() with { Mute = false }, strictAssets: false)
+            .RegisterScenes(typeof(MainScene).Assembly);
+        return host.Load("MainScene");
+    }
+
+    private static PlayerData Player(HeadlessHost host) => GameRuntime.For(host.World).Player!;
+
+    private static PanelSetting OpenSettings(HeadlessHost host)
+    {
+        var panel = PanelSetting.OpenInGame(host.World.Scenes.Current!)!;
+        host.RunFor(0.3);
+        return panel;
+    }
+
+    [Fact]
+    public void Turning_sound_off_silences_the_next_click_at_once_and_the_next_run_remembers_both_switches()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lifeladder-settings-" + Guid.NewGuid().ToString("N")[..8]);
+        var options = HeadlessHost.TestOptions() with { DataDir = dir, Mute = false };
+        using (var host = Main(options))
+        {
+            OpenSettings(host);
+            host.Click(Setting + "AudioRow/btnAudio");
+            host.Click(Setting + "MusicRow/btnMusic");
+            host.Click(Setting + "btnClose");
+            // The switch's own click was heard while sound was still on; nothing after it.
+            Assert.Equal([AudioSystem.Menu], host.Audio.Played);
+            Assert.False(host.Audio.SoundOn);
+            Assert.False(host.Audio.MusicOn);
+        }
+        using (var again = Main(options))
+        {
+            var panel = OpenSettings(again);
+            Assert.False(panel.AudioSwitch.IsOn);
+            Assert.False(panel.MusicSwitch.IsOn);
+            Assert.False(again.Audio.SoundOn);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void Turning_music_off_keeps_the_sounds()
+    {
+        using var host = Main();
+        OpenSettings(host);
+        host.Click(Setting + "MusicRow/btnMusic");
+        AudioSystem.Play(host.World, AudioSystem.Accept);
+        Assert.False(host.Audio.MusicOn);
+        Assert.True(host.Audio.SoundOn);
+        Assert.Contains(AudioSystem.Accept, host.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("close")]
+    public void The_settings_wait_the_clock_and_close_with_Esc_or_their_button(string how)
+    {
+        using var host = Main();
+        var player = Player(host);
+        OpenSettings(host);
+        Assert.True(player.IsGamePause);
+        int day = player.CurTime.ToPacked();
+        host.RunFor(2);
+        Assert.Equal(day, player.CurTime.ToPacked());
+
+        if (how == "Escape") host.Key("Escape");
+        else host.Click(Setting + "btnClose");
+        host.RunFor(0.3);
+        Assert.Null(host.Find(Setting));
+        Assert.False(player.IsGamePause);
+    }
+
+    [Fact]
+    public void Panels_resume_only_the_pause_they_made()
+    {
+        using var host = Main();
+        var player = Player(host);
+        player.PauseGame();
+        var menu = PanelExtra.Open(host.World.Scenes.Current!);
+        host.RunFor(0.3);
+        host.Key("Escape");
+        host.RunFor(0.3);
+        Assert.True(player.IsGamePause);
+        Assert.False(GameRuntime.For(host.World).Screens.IsParking);
+        Assert.True(menu.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_menu_waits_the_clock_and_hands_over_to_the_settings()
+    {
+        using var host = Main();
+        var player = Player(host);
+        host.World.Scenes.Current!.Find("Canvas")!.Add(PanelExtra.Create(host.World));
+        host.RunFor(0.3);
+        Assert.True(player.IsGamePause);
+        Assert.True(GameRuntime.For(host.World).Screens.IsParking);
+
+        host.Click("MainScene/Canvas/" + PanelExtra.NodeName + "/Panel/Buttons/btnSetting");
+        host.RunFor(0.3);
+        Assert.True(host.IsActive(Setting + "Title"));
+        Assert.True(player.IsGamePause);
+        Assert.False(GameRuntime.For(host.World).Screens.IsParking);
+        host.Key("Escape");
+        host.RunFor(0.3);
+        Assert.False(player.IsGamePause);
+    }
+
+    [Fact]
+    public void Back_closes_the_menu_and_Tab_reaches_every_entry()
+    {
+        using var host = Main();
+        PanelExtra.Open(host.World.Scenes.Current!);
+        host.RunFor(0.3);
+        var reached = new HashSet<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Key("Tab");
+            if (host.World.Input.Focused is Button b) reached.Add(b.Node.Name);
+        }
+        Assert.Equal(["btnBack", "btnExit", "btnSetting"], reached.Order());
+        host.Click(Menu + "btnBack");
+        host.RunFor(0.3);
+        Assert.Null(host.Find(Menu));
+        Assert.False(Player(host).IsGamePause);
+    }
+
+    [Fact]
+    public void Exit_leaves_the_life_for_the_title_screen()
+    {
+        using var host = Main();
+        var runtime = GameRuntime.For(host.World);
+        PanelExtra.Open(host.World.Scenes.Current!);
+        host.RunFor(0.3);
+        host.Click(Menu + "btnExit");
+        host.Step(2);
+        Assert.Equal("StartScene", host.World.Scenes.CurrentName);
+        Assert.Null(runtime.PlayingSlot);
+        Assert.False(runtime.Screens.IsParking);
+    }
+}
