@@ -12,12 +12,22 @@ public sealed class GameSettings
     /// <summary>Appended to a save's text before digesting it. Changing it makes every existing save read as edited.</summary>
     public string SaveDigestSalt { get; }
 
-    public GameSettings(string saveDigestSalt)
+    /// <summary>The game's page, shared by the Share buttons; <see cref="DefaultShareLink"/> when the file gives none.</summary>
+    public string ShareLink { get; }
+
+    public const string DefaultShareLink = "https://lifeladder.example/";
+
+    public GameSettings(string saveDigestSalt, string? shareLink = null)
     {
         if (!IsValidSalt(saveDigestSalt))
             throw new GameSettingsException($"saveDigestSalt must be exactly {SaltLength} printable ASCII characters.");
         SaveDigestSalt = saveDigestSalt;
+        ShareLink = IsValidLink(shareLink) ? shareLink!.Trim() : DefaultShareLink;
     }
+
+    /// <summary>An absolute http or https address; anything else would be shared as a broken link.</summary>
+    public static bool IsValidLink(string? link) =>
+        Uri.TryCreate(link?.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 
     public static bool IsValidSalt(string? salt) =>
         salt is { Length: SaltLength } && salt.All(ch => ch >= 0x20 && ch <= 0x7e);
@@ -49,12 +59,12 @@ public sealed class GameSettings
         {
             if (!IsValidSalt(overridden))
                 throw new GameSettingsException($"{SaltVariable} must be exactly {SaltLength} printable ASCII characters.");
-            return new GameSettings(overridden);
+            return new GameSettings(overridden, file?.ShareLink);
         }
         if (!IsValidSalt(file?.SaveDigestSalt))
             throw new GameSettingsException(
                 $"Settings file {settingsFile}: \"saveDigestSalt\" must be a text of exactly {SaltLength} printable ASCII characters.");
-        return new GameSettings(file!.SaveDigestSalt!);
+        return new GameSettings(file!.SaveDigestSalt!, file.ShareLink);
     }
 }
 
@@ -63,6 +73,9 @@ public sealed class GameSettingsException(string message, Exception? inner = nul
 public sealed class SettingsFileJson
 {
     [JsonPropertyName("saveDigestSalt")] public string? SaveDigestSalt { get; set; }
+
+    /// <summary>Optional; a missing or malformed link falls back to the default.</summary>
+    [JsonPropertyName("shareLink")] public string? ShareLink { get; set; }
 }
 
 [JsonSerializable(typeof(SettingsFileJson))]

@@ -20,7 +20,13 @@ public sealed partial class PlayerData
         Hooks.LoadScene?.Invoke(CommonData.SCENE_GAMEOVER);
     }
 
-    public void AddPlayerHistory(History history) => HistoryList.Add(history);
+    /// <summary>Appends a career-review entry, with the full 64-bit coins of this moment (the stored 32-bit amount
+    /// saturates; a bankruptcy entry has none).</summary>
+    public void AddPlayerHistory(History history)
+    {
+        history.ThatCoins ??= history.ThatType == (int)HistoryType.Bankrupt ? 0 : Math.Max(0, CurMoney);
+        HistoryList.Add(history);
+    }
 
     /// <summary>Leaves the life for the start scene; the run-time lists and flags are forgotten. Nothing is saved here.</summary>
     public void BackToStartScene()

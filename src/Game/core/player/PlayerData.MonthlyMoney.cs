@@ -27,6 +27,7 @@ public sealed partial class PlayerData
         CalcHealthMonthly();
         CalcHappinessMonthly();
         CalcRelateMontly();
+        RecordLifeChart();
         CheckNotice();
         SaveGameData();
         DispatchEvent(CommonData.EVENT_MONTH_AGO);

@@ -21,4 +21,12 @@ public sealed class History
     [JsonPropertyName("thatDietID")] public int ThatDietID { get; set; }
     [JsonPropertyName("thatRelateID")] public int ThatRelateID { get; set; }
     [JsonPropertyName("thatVehicleID")] public int ThatVehicleID { get; set; }
+
+    /// <summary>The coins at that moment in full; null in entries written before it was kept (then
+    /// <see cref="ThatMoney"/> holds them, up to its 32-bit top), and then not written, so such a file reads and
+    /// writes back as it was.</summary>
+    [JsonPropertyName("thatCoins"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public long? ThatCoins { get; set; }
+
+    /// <summary>The coins as the career review shows them.</summary>
+    [JsonIgnore] public long Coins => Math.Max(0, ThatCoins ?? ThatMoney);
 }

@@ -25,6 +25,7 @@ public sealed class GameRuntime
         StartupError = startupError;
         if (player == null) return;
         player.Hooks.LoadScene = LoadScene;
+        Platform.Leaderboards.LocalLeaderboards.Attach(this);
         player.LeftLife += () =>
         {
             PlayingSlot = null;

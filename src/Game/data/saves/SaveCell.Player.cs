@@ -54,6 +54,7 @@ public sealed partial class SaveCell
         RemainBoostTime = p.RemainBoostTime,
         PurchasedOrderId = p.PurchasedOrderID,
         PurchasedGoodsId = p.PurchasedGoodsID,
+        LifeChart = p.CurrentLifeChart is { Count: > 0 } chart ? chart : null,
     };
 
     /// <summary>Copies every stored member into the life. Missing lists read as empty, a missing text as empty (a
@@ -118,6 +119,8 @@ public sealed partial class SaveCell
         p.RemainBoostTime = RemainBoostTime;
         p.PurchasedOrderID = PurchasedOrderId ?? "";
         p.PurchasedGoodsID = PurchasedGoodsId ?? "";
+        // A file from before the charts starts its chart with the next month.
+        p.LifeChart = LifeChart?.Repair() ?? new LifeChart();
         p.CurrentDay = 0;
     }
 

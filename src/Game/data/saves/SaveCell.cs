@@ -78,4 +78,8 @@ public sealed partial class SaveCell
     [JsonPropertyName("PurchasedOrderId")] public string? PurchasedOrderId { get; set; } = "";
 
     [JsonPropertyName("PurchasedGoodsId")] public string? PurchasedGoodsId { get; set; } = "";
+
+    /// <summary>Coins, health and mood over the months, for the game-over charts; null in files from before it, and
+    /// not written while empty, so such a file reads and writes back as it was.</summary>
+    [JsonPropertyName("lifeChart"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public LifeChart? LifeChart { get; set; }
 }
