@@ -105,12 +105,13 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void The_menu_waits_the_clock_and_hands_over_to_the_settings()
+    public void The_HUD_menu_button_opens_the_menu_which_waits_the_clock_and_hands_over_to_the_settings()
     {
         using var host = Main();
         var player = Player(host);
-        host.World.Scenes.Current!.Find("Canvas")!.Add(PanelExtra.Create(host.World));
+        host.Click("Canvas/" + CommonData.HUD_PANEL_NAME + "/btnMenu");
         host.RunFor(0.3);
+        Assert.Equal([AudioSystem.Menu], host.Audio.Played);
         Assert.True(player.IsGamePause);
         Assert.True(GameRuntime.For(host.World).Screens.IsParking);
 

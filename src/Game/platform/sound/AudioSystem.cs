@@ -7,6 +7,8 @@ namespace LifeLadder.Game.Platform.Sound;
 /// <summary>
 /// The sound player, on the keep-alive object "AudioSystem": the game's named sounds, played through the world's
 /// audio. The sound switch of the device settings silences it (the runtime applies the switch to the audio).
+/// Each sound plays on a voice of its own, over the music and over the sounds still ringing: a click never cuts the
+/// President's fanfare or a vehicle's drive, and quick clicks stay crisp rather than chopping one another.
 /// </summary>
 public sealed class AudioSystem : Component
 {

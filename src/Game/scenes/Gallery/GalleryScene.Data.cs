@@ -109,7 +109,7 @@ public sealed partial class GalleryScene
         Image.CreateChrome(card, "Well", Chrome.Well, r => r.Stretch(GalleryCard.Pad - 12, GalleryCard.HeadingHeight, GalleryCard.Pad - 12, 20));
         var chart = LineChart.Create(card, "Line", r => r.Stretch(GalleryCard.Pad - 4, GalleryCard.HeadingHeight + 4, GalleryCard.Pad - 4, 22));
         chart.LabelSize = 24;
-        chart.MaxTicks = 4;
+        chart.MaxTicks = 3;
         var values = new float[30];
         float v = 3000;
         var random = new Random(7);

@@ -51,6 +51,7 @@ public sealed class MainScene : IScene
         // ---- status: HUD, person panel, event area (ui/status) ----
         var status = StatusPanels.Create(canvas, runtime);
         var hud = status.Hud;
+        hud.PanelExtra = () => Frontend.Settings.PanelExtra.Create(world);
 
         // ---- choices: the six-slot summary (ui/choices) ----
 

@@ -136,7 +136,7 @@ public class HudPanelTests
         var hud = host.HudPanel();
         Assert.False(hud.ShowSports(true));
         Assert.Null(host.Find("Canvas/" + CommonData.STRING_ACTIVE_SELECT_PANEL));
-        foreach (var name in new[] { "btnSports", "btnEntertain", "btnSocial", "btnShop", "btnMenu", "Coins/btnAddMoney" })
+        foreach (var name in new[] { "btnSports", "btnEntertain", "btnSocial", "btnShop", "Coins/btnAddMoney" })
         {
             var b = host.Get<Button>($"{StatusScene.Hud}/{name}");
             Assert.False(b.Interactable);
