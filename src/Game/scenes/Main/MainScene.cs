@@ -3,6 +3,8 @@ using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Scenes;
 using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
+using LifeLadder.Game.Rewards.Showcase;
+using LifeLadder.Game.Ui.Choices;
 using LifeLadder.Game.Ui.Status;
 
 namespace LifeLadder.Game.Scenes.Main;
@@ -54,6 +56,7 @@ public sealed class MainScene : IScene
         hud.PanelExtra = () => Frontend.Settings.PanelExtra.Create(world);
 
         // ---- choices: the six-slot summary (ui/choices) ----
+        SelectPanel.Create(canvas, MainLayout.SelectTop, MainLayout.SelectBottom, MainLayout.Margin, player.Tables.IsChinese);
 
         // ---- bottom bar: side-game buttons at the left, the clock at the right ----
         var bottom = canvas.AddChild(BottomBarName, r => r.Band(1, MainLayout.BottomBarHeight, -MainLayout.BottomBarBottom, MainLayout.Margin));
@@ -62,6 +65,7 @@ public sealed class MainScene : IScene
 
         // ---- overlays: showcase, reward pop-ups, dialogs ----
         Frontend.Start.SaveProblemBadge.Create(canvas);
+        var showItem = PanelShowItem.Create(canvas);
         var dialogs = DialogLayer.Create(canvas);
 
         var driverNode = root.AddChild(CommonData.GAME_SYSTEM);
@@ -70,6 +74,8 @@ public sealed class MainScene : IScene
             Player = player,
             Hud = hud.Node,
             NoticeLayer = StatusPanels.NoticeTemplate(dialogs),
+            ShowItem = showItem.Node,
+            GOGetItem = ShowGetItem.Template,
         });
     }
 }
