@@ -90,6 +90,24 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Tab_reaches_every_control_of_the_settings_and_Enter_flips_a_switch()
+    {
+        using var host = Main();
+        var panel = OpenSettings(host);
+        var reached = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            host.Key("Tab");
+            if (host.World.Input.Focused is LifeLadder.Engine.Nodes.Component c) reached.Add(c.Node.Name);
+        }
+        Assert.Equal(["btnAudio", "btnChinese", "btnClose", "btnEnglish", "btnMusic"], reached.Order());
+        while (host.World.Input.Focused is not Toggle { Node.Name: "btnMusic" }) host.Key("Tab");
+        host.Key("Enter");
+        Assert.False(panel.MusicSwitch.IsOn);
+        Assert.False(GameRuntime.For(host.World).Data!.Index.IsMusicOn);
+    }
+
+    [Fact]
     public void Panels_resume_only_the_pause_they_made()
     {
         using var host = Main();
