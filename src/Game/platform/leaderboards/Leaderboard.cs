@@ -74,14 +74,16 @@ public sealed class Leaderboard
         return board;
     }
 
-    /// <summary>Adds a score; its place from 1, or null when it did not make the board (or the same life holds a better one).</summary>
+    /// <summary>Adds a score; the place from 1 that the life holds with it, or null when it did not make the board. A
+    /// life that already holds a place with a score at least as good keeps that one (an ending reported twice in one
+    /// month, a second presidency at an older age), and its place is the answer.</summary>
     public int? Submit(string? name, long value, int date, int slot)
     {
         var entry = Clean(new LeaderboardEntry { Name = name, Value = value, Date = date, Slot = slot });
         if (entry == null) return null;
         if (slot >= 0 && _entries.FindIndex(e => e.Slot == slot) is var mine and >= 0)
         {
-            if (!Beats(value, _entries[mine].Value)) return null;
+            if (!Beats(value, _entries[mine].Value)) return mine + 1;
             _entries.RemoveAt(mine);
         }
         // After every score that is not worse: a tie goes below the one set first.

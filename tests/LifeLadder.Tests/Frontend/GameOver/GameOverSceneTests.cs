@@ -108,8 +108,9 @@ public class GameOverSceneTests
         using var host = Endings.Open();
         var life = Endings.Life(host);
         var driver = host.Find(CommonData.GAME_SYSTEM)!.GetComponent<GameSystem>()!;
+        // Mood and health run out in the same month: two endings, the later one stands, the board keeps one place.
         life.HealthPoint = 0.5f;
-        life.HappinessPoint = 90;
+        life.HappinessPoint = 0.5f;
         for (int guard = 0; guard < 40 && host.World.Scenes.CurrentName == "MainScene"; guard++)
         {
             driver.AdvanceDays(31);
@@ -120,6 +121,7 @@ public class GameOverSceneTests
         Assert.Equal(("GameOver", GameOverType.HealthLack), (host.World.Scenes.CurrentName, life.CurGameOverType));
         Assert.True(host.IsActive(Canvas + "Charts") && life.CurrentLifeChart.Count >= 1);
         Assert.Contains("Richest lives: No. 1!", host.Text(Canvas + "Message/Rank"));
+        Assert.Single(Game.Platform.Leaderboards.LocalLeaderboards.For(host.World).Board(Game.Platform.Leaderboards.LeaderboardKind.Richest).Entries);
         Assert.Equal(life.Name, host.Text(Canvas + "Message/Name"));
     }
 

@@ -1,5 +1,6 @@
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
+using LifeLadder.Game.Frontend.GameOver;
 using LifeLadder.Tests.Core.Support;
 using Xunit;
 
@@ -108,5 +109,19 @@ public class LifeChartTests
 
         var fair = new LifeChart { Span = 1, Months = 40, Stamps = new() { 1, 2 }, Coins = new() { -5, 9 }, Health = new() { float.NaN, 2 }, Mood = new() { 1, 2 } }.Repair();
         Assert.Equal((2, 2, 0L, 0f), (fair.Count, fair.Months, fair.Coins![0], fair.Health![0]));
+    }
+
+    [Theory]
+    [InlineData(18, 20, 7, new[] { "18", "19", "20" })]
+    [InlineData(18, 100, 7, new[] { "18", "40", "60", "80", "100" })]
+    [InlineData(18, 100, 5, new[] { "18", "40", "60", "80", "100" })]
+    [InlineData(30, 31, 5, new[] { "30", "31" })]
+    public void The_charts_name_each_round_age_once_and_never_crowd(int from, int to, int most, string[] shown)
+    {
+        var chart = new LifeChart();
+        for (int s = from * PlayerData.SettlementsPerAge + 1; s <= to * PlayerData.SettlementsPerAge; s++) chart.Record(s, 0, 0, 0);
+        var labels = LifeChartsPanel.AgeLabels(chart.Stamps!, chart.StartStamp, most);
+        Assert.Equal(chart.Count, labels.Length);
+        Assert.Equal(shown, labels.Where(l => l.Length > 0));
     }
 }

@@ -60,10 +60,12 @@ public class LeaderboardTests : IDisposable
     {
         var board = Board(LeaderboardKind.YoungestPresident);
         Assert.Equal(1, board.Submit("Lin", 45, 20250101, slot: 7));
-        Assert.Null(board.Submit("Lin", 60, 20250301, slot: 7));
-        Assert.Equal(45, board.Entries.Single().Value);
+        Assert.Equal(1, board.Submit("Sam", 44, 20250201, slot: 8));
+        Assert.Equal(2, board.Submit("Lin", 60, 20250301, slot: 7));
+        Assert.Equal(2, board.Submit("Lin", 45, 20250302, slot: 7));
+        Assert.Equal(new long[] { 44, 45 }, board.Entries.Select(e => e.Value));
         Assert.Equal(1, board.Submit("Lin", 41, 20250401, slot: 7));
-        Assert.Equal(41, board.Entries.Single().Value);
+        Assert.Equal(new[] { ("Lin", 41L), ("Sam", 44L) }, board.Entries.Select(e => (e.Name!, e.Value)));
     }
 
     [Theory]
