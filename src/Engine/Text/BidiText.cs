@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace LifeLadder.Engine.Text;
@@ -24,10 +25,14 @@ public static class BidiText
         return false;
     }
 
+    // Drawing asks for the same label texts every frame; each is turned round once.
+    private static readonly ConditionalWeakTable<string, string> Turned = new();
+
     /// <summary>The text as drawn from left to right: joined and with its right-to-left stretches in reading order.</summary>
-    public static string Visual(string text)
+    public static string Visual(string text) => HasRightToLeft(text) ? Turned.GetValue(text, Reorder) : text;
+
+    private static string Reorder(string text)
     {
-        if (!HasRightToLeft(text)) return text;
         var shaped = ArabicShaping.Shape(text);
         var output = new StringBuilder(shaped.Length);
         int i = 0;

@@ -1,4 +1,5 @@
 using LifeLadder.Engine.Testing;
+using LifeLadder.Engine.Text;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Game.Frontend.Settings;
@@ -45,6 +46,10 @@ public class LanguageSwitchTests
         Assert.Contains("\"isChiniese\": 1", IndexText(runtime));
         // The new scene's texts, and the panel again, in Chinese; the clock waits for the panel.
         Assert.Contains(runtime.Caption(SharedCaptions.Health), host.VisibleTexts());
+        // The feed and the report show what they showed, in the words they were written in.
+        var shown = string.Join("\n", host.VisibleTexts());
+        Assert.Contains("a line of the feed", shown);
+        Assert.Contains(Markup.Parse(player.MonthlyEventList[^1]).Readable, shown);
         Assert.Equal("设置", host.Text(Setting + "Title"));
         Assert.True(player.IsGamePause);
         host.Key("Escape");
