@@ -18,7 +18,7 @@ public sealed class LeaderboardPanel : ScreenComponent
     public const string TabsName = "Tabs", ListName = "List", EmptyName = "Empty", NoteName = "Note", SignInName = "SignIn", BackName = "Back";
     public const float RowHeight = 124, Width = 960, Height = 1560;
 
-    private const float Pad = 40, HeaderHeight = Dialog.HeaderHeight, ButtonHeight = 104, TabHeight = 96;
+    private const float Pad = 40, HeaderHeight = Dialog.HeaderHeight, ButtonHeight = 104, TabHeight = 96, NoteHeight = 44;
 
     private Dialog _dialog = null!;
     private ScrollList _list = null!;
@@ -66,7 +66,7 @@ public sealed class LeaderboardPanel : ScreenComponent
         Tab(tabs.Node, LeaderboardKind.YoungestPresident, "President", LeaderboardCaptions.President);
         top += TabHeight;
 
-        var well = Image.CreateChrome(panel, "Well", Chrome.Well, r => r.Stretch(Pad - 8, top, Pad - 8, Pad + ButtonHeight + 32 + SignInHeight)).Node;
+        var well = Image.CreateChrome(panel, "Well", Chrome.Well, r => r.Stretch(Pad - 8, top, Pad - 8, Pad + ButtonHeight + 24 + NoteHeight + SignInHeight)).Node;
         _list = ScrollList.Create(well, ListName, true, r => r.Stretch(0, 6, 0, 6));
         _list.RowInset = 14;
         _list.RowGap = 14;
@@ -75,7 +75,7 @@ public sealed class LeaderboardPanel : ScreenComponent
         _empty = Label.Create(well, EmptyName, Caption(LeaderboardCaptions.Empty), Theme.Size(TextRole.Body, _zh), Theme.Muted,
             align: HorizontalAlign.Center, layout: r => r.Stretch(48, 0, 48, 0));
         _note = Label.Create(panel, NoteName, Caption(LeaderboardCaptions.Damaged), Theme.Size(TextRole.Small, _zh), Theme.Danger,
-            align: HorizontalAlign.Center, layout: r => r.Band(1, 40, -(Pad + ButtonHeight + 20 + SignInHeight), Pad));
+            align: HorizontalAlign.Center, layout: r => r.Band(1, NoteHeight, -(Pad + ButtonHeight + 12 + SignInHeight), Pad));
         _note.Settings = _note.Settings with { Wrap = false, AutoSize = true, MinFontSize = 18, Ellipsis = true };
 
         BuildSignIn(panel);
@@ -118,7 +118,7 @@ public sealed class LeaderboardPanel : ScreenComponent
     {
         var service = SocialSignIn.For(Runtime);
         if (service.Kinds.Count == 0) return;
-        var area = panel.AddChild(SignInName, r => r.Band(1, SignInHeight - 10, -(Pad + ButtonHeight + 24), Pad));
+        var area = panel.AddChild(SignInName, r => r.Band(1, SignInHeight - 10, -(Pad + ButtonHeight + 16), Pad));
         var hint = Label.Create(area, "Hint", Caption(LeaderboardCaptions.SignInHint), Theme.Size(TextRole.Secondary, _zh), Theme.Muted,
             align: HorizontalAlign.Center, layout: r => r.Band(0, 40, 0, 0));
         hint.Settings = hint.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true };

@@ -8,7 +8,8 @@ using LifeLadder.Game.Frontend.GameOver;
 namespace LifeLadder.Tests.Frontend.GameOver;
 
 /// <summary>Worlds whose life is played into an ending: the main scene opens a life, the life gets a shape, then the
-/// rules end it and the game-over scene comes up. The start scene is a stand-in, so Finish has somewhere to go.</summary>
+/// rules end it and the game-over scene comes up. A build without the start scene gets a stand-in, so Finish has
+/// somewhere to go.</summary>
 public static class Endings
 {
     public static HeadlessHost Open(string lang = "en", int width = 540, int height = 960, string? dataDir = null)
@@ -16,7 +17,7 @@ public static class Endings
         var options = HeadlessHost.TestOptions() with { Lang = lang, WindowWidth = width, WindowHeight = height, Mute = false };
         if (dataDir != null) options = options with { DataDir = dataDir };
         var host = new HeadlessHost(options, strictAssets: false).RegisterScenes(typeof(GameOverScene).Assembly);
-        host.World.Scenes.Register(StandInStart.Instance);
+        if (!host.World.Scenes.Exists(StandInStart.Instance.Name)) host.World.Scenes.Register(StandInStart.Instance);
         return host.Load("MainScene");
     }
 
@@ -56,7 +57,7 @@ public static class Endings
     public static HeadlessHost OpenEnding(GameOverType type, string lang = "en", int width = 540, int height = 960, int age = 76) =>
         End(Open(lang, width, height), type, age);
 
-    /// <summary>Where Finish lands in tests: the real start scene belongs to the front end.</summary>
+    /// <summary>Where Finish lands in tests when the build has no start scene.</summary>
     public sealed class StandInStart : IScene
     {
         public static readonly StandInStart Instance = new();

@@ -78,6 +78,7 @@ public class GameOverSceneTests
         life.EventList.Add("a line of the ended life");
         life.IsRelateBreak = true;
         life.AddTipsRecord(TipsContentType.NeedHome);
+        life.IsGoingToBreakOut = true;
 
         host.Click(Finish);
         host.Step(2);
@@ -85,7 +86,7 @@ public class GameOverSceneTests
         Assert.Empty(life.PushList);
         Assert.Empty(life.EventList);
         Assert.Empty(life.TipsDict);
-        Assert.False(life.IsRelateBreak || life.IsGamePause);
+        Assert.False(life.IsRelateBreak || life.IsGamePause || life.IsGoingToBreakOut);
         Assert.Null(GameRuntime.For(host.World).PlayingSlot);
     }
 
@@ -136,5 +137,18 @@ public class GameOverSceneTests
 
         using var young = Endings.OpenEnding(GameOverType.HealthLack, age: 18);
         Assert.Equal("Too short a life to draw its shape.", young.Text(Canvas + "Charts/Body/TooShort"));
+    }
+
+    [Fact]
+    public void Opened_without_an_ending_the_screen_still_offers_the_way_out()
+    {
+        using var host = Endings.Open();
+        host.Load("GameOver");
+        Assert.Null(host.Find(Canvas + "Result"));
+        Assert.Equal("Finish", host.Text(Finish));
+        Assert.Null(host.Find(Continue));
+        host.Click(Finish);
+        host.Step(2);
+        Assert.Equal("StartScene", host.World.Scenes.CurrentName);
     }
 }

@@ -76,6 +76,24 @@ public class GameOverShots
             panel.ShowBoard(LeaderboardKind.YoungestPresident);
             host.RunFor(0.2);
             Save(host, $"boards-president-{lang}-{h}");
+            panel.Dialog.Close();
+            host.RunFor(0.3);
+
+            // Over the front end: the boards from the title (one damaged), the review of an ended life from the slot list.
+            File.WriteAllText(boards.Board(LeaderboardKind.Richest).FilePath, "{ broken");
+            var fresh = Endings.Open(lang, w, h, dataDir: Path.Combine(host.Options.DataDir, "front"));
+            using (fresh)
+            {
+                File.WriteAllText(Path.Combine(fresh.Options.DataDir, LocalLeaderboards.RichestFileName), "{ broken");
+                fresh.Load("StartScene");
+                LeaderboardPanel.Open(fresh.World.Scenes.Current!);
+                fresh.RunFor(0.5);
+                Save(fresh, $"boards-damaged-{lang}-{h}");
+                fresh.Load("FileSelectScene");
+                PanelHistory.Open(fresh.World.Scenes.Current!, life, noHead: true);
+                fresh.RunFor(0.5);
+                Save(fresh, $"review-nohead-{lang}-{h}");
+            }
         }
     }
 }
