@@ -46,6 +46,8 @@ public sealed class PanelHistory : ScreenComponent
         var panel = new PanelHistory { _life = life, _dialog = dialog };
         dialog.Node.AddComponent(panel);
         panel.Build(noHead);
+        // Stopped from the moment it opens, not a frame later.
+        life.PauseGame();
         return panel;
     }
 
@@ -107,8 +109,6 @@ public sealed class PanelHistory : ScreenComponent
         var r = _dialog.Panel.Rect;
         r.Stretch(Side, (noHead ? Top : HeadTop) + HeaderHeight / 2 - 40, Side, Bottom);
     }
-
-    protected override void Start() => _life.PauseGame();
 
     // Closed or taken away with its scene, the clock goes again, whoever had stopped it.
     protected override void OnDestroy() => _life.ResumeGame();

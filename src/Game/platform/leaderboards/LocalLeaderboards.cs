@@ -46,6 +46,7 @@ public sealed class LocalLeaderboards
         int slot = _runtime.PlayingSlot ?? _runtime.Data?.Tables.CurFileID ?? -1;
         var today = Tools.TodayPacked(_runtime.World.Services.Clock);
         int? rank = Board(kind).Submit(life?.Name, value, today, slot);
+        _runtime.World.Services.Log.Info($"leaderboard {kind}: {value} for slot {slot}, " + (rank is int r ? $"place {r}" : "not on the board"));
         return LastResult = new LeaderboardResult(kind, value, rank);
     }
 
