@@ -52,6 +52,9 @@ public class LanguageSwitchTests
         Assert.Contains(Markup.Parse(player.MonthlyEventList[^1]).Readable, shown);
         Assert.Equal("设置", host.Text(Setting + "Title"));
         Assert.True(player.IsGamePause);
+        int day = player.CurTime.ToPacked();
+        host.RunFor(1.5);
+        Assert.Equal(day, player.CurTime.ToPacked());
         host.Key("Escape");
         host.RunFor(0.3);
         Assert.False(player.IsGamePause);

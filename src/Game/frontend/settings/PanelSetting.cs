@@ -113,10 +113,9 @@ public sealed class PanelSetting : ScreenComponent
 
     private SaveFileIndex Index => Runtime.Data!.Index;
 
-    protected override void Awake() => Init();
-
-    protected override void Start()
+    protected override void Awake()
     {
+        Init();
         // A life's clock waits while the panel is open; only a pause made here is undone on closing.
         if (_inGame && Runtime.Player is { IsGamePause: false } player)
         {
