@@ -1,4 +1,5 @@
 using System.Numerics;
+using LifeLadder.Engine.Input;
 using LifeLadder.Engine.Nodes;
 using LifeLadder.Engine.Text;
 using LifeLadder.Engine.Tweens;
@@ -69,6 +70,76 @@ public abstract class ChoiceListPanel : ScreenComponent
         Handle("ShutDown", ShutDown);
         Handle("Refresh", Refresh);
         On(CommonData.EVENT_SHUT_DOWN_SELECT, ShutDown);
+    }
+
+    protected override void Shown()
+    {
+        if (World is { } w) w.Input.KeyPreview += OnKey;
+    }
+
+    protected override void Hidden()
+    {
+        if (World is { } w) w.Input.KeyPreview -= OnKey;
+    }
+
+    /// <summary>
+    /// The keyboard browses the whole list: Page Up and Down scroll a page, and Up and Down scroll on past rows
+    /// that offer nothing to press, landing on the first pressable one that comes into view.
+    /// </summary>
+    private bool OnKey(KeyEvent k)
+    {
+        if (_closed || World is not { } w || !IsTopScope(w)) return false;
+        if (k.Key is Key.PageDown or Key.PageUp)
+        {
+            Rows.ScrollTo(Rows.Offset + (k.Key == Key.PageDown ? 1 : -1) * Rows.ViewLength * 0.8f, animate: true);
+            return true;
+        }
+        if (k.Key is not (Key.Down or Key.Up) || k.Shift || k.Ctrl || k.Alt) return false;
+        bool up = k.Key == Key.Up;
+        var focused = w.Input.Focused as Component;
+        if (focused is { IsActive: true } && focused.Node.IsDescendantOf(Rows.Content))
+        {
+            // Along the rows the engine moves the focus, and scrolls on at the bottom; going up, the list
+            // scrolls back to its top before the focus leaves it for the close button.
+            if (!up || Rows.Offset <= 0.5f || Pressable(inView: false).Any(n => n.CanvasRect.Center.Y < focused.Node.CanvasRect.Center.Y - 1))
+                return false;
+            Rows.OnScroll(1, new PointerEvent());
+            return true;
+        }
+        // From the close button, or after a row scrolled away with the focus: the nearest pressable row in view,
+        // else a step further through the list.
+        var inView = Pressable(inView: true).ToList();
+        if (inView.Count == 0)
+        {
+            Rows.OnScroll(up ? 1 : -1, new PointerEvent());
+            return true;
+        }
+        var target = up ? inView.MaxBy(n => n.CanvasRect.Top)! : inView.MinBy(n => n.CanvasRect.Top)!;
+        w.Input.SetFocus(target.GetComponent<IFocusable>());
+        return true;
+    }
+
+    private IEnumerable<Node> Pressable(bool inView)
+    {
+        var view = Rows.Node.CanvasRect;
+        foreach (var row in Rows.ShownRows.Values)
+            foreach (var n in row.SelfAndDescendants())
+            {
+                if (n.GetComponent<IFocusable>() is not { CanFocus: true }) continue;
+                var r = n.CanvasRect;
+                if (!inView || (r.Top >= view.Top && r.Bottom <= view.Bottom)) yield return n;
+            }
+    }
+
+    // Keys belong to the dialog on top: a notice over the list takes them.
+    private bool IsTopScope(Engine.World w)
+    {
+        Component? top = null;
+        foreach (var n in w.Root.SelfAndDescendants())
+            if (n.ActiveInHierarchy)
+                foreach (var c in n.Components)
+                    if (c is IFocusScope && c.IsActive) top = c;
+        return ReferenceEquals(top, _dialog);
     }
 
     // On a tall screen the list clears the special banner when there is one.

@@ -189,6 +189,24 @@ public class ActivityListTests
     }
 
     [Fact]
+    public void The_arrow_keys_walk_down_every_accept_and_scroll_the_list_on()
+    {
+        using var s = new ChoiceHost();
+        s.Player.UpdateMoney(1_000_000);
+        var list = s.OpenActivities(ActiveType.SportsAc);
+        var reached = new List<string>();
+        for (int i = 0; i < 16; i++)
+        {
+            s.Host.Key("Down");
+            s.Host.RunFor(0.3);
+            if (s.Host.World.Input.Focused is LifeLadder.Engine.Nodes.Component { Node: { } n } && !reached.Contains(n.Parent!.Parent!.Name))
+                reached.Add(n.Parent!.Parent!.Name);
+        }
+        Assert.Equal(new[] { "Row0", "Row1", "Row2", "Row4", "Row5", "Row6" }, reached);
+        Assert.Equal(list.Rows.MaxOffset, list.Rows.Offset, 1);
+    }
+
+    [Fact]
     public void Tab_and_Enter_do_an_activity_from_the_keyboard()
     {
         using var s = new ChoiceHost();

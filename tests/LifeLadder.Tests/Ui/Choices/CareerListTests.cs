@@ -217,6 +217,31 @@ public class CareerListTests
     }
 
     [Fact]
+    public void The_arrows_browse_past_rows_with_nothing_to_press_and_come_back_to_the_one_that_has()
+    {
+        using var s = new ChoiceHost();
+        var list = s.Open(CareerType.HomeType);
+        for (int i = 0; i < 12; i++)
+        {
+            s.Host.Key("Down");
+            s.Host.RunFor(0.2);
+        }
+        Assert.Equal(list.Rows.MaxOffset, list.Rows.Offset, 1);
+        for (int i = 0; i < 12 && s.Player.CurHomeID == 1; i++)
+        {
+            s.Host.Key("Up");
+            s.Host.RunFor(0.2);
+            if (s.Host.World.Input.Focused == s.Button(1)) s.Host.Key("Enter");
+        }
+        Assert.Equal(2, s.Player.CurHomeID);
+        s.Host.RunFor(0.3);
+        s.Open(CareerType.HomeType);
+        s.Host.Key("PageDown");
+        s.Host.RunFor(0.5);
+        Assert.True(s.OpenList!.Rows.Offset > 0);
+    }
+
+    [Fact]
     public void A_table_of_two_hundred_rows_makes_a_screenful_of_row_nodes()
     {
         using var assets = new TableAssets().Extend("home", 200);
