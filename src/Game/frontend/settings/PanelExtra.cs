@@ -11,8 +11,8 @@ namespace LifeLadder.Game.Frontend.Settings;
 /// <summary>
 /// The in-game menu: Setting (opens the settings panel in its place), Exit (back to the title screen) and Back.
 /// While it is open the clock waits; closing it runs the clock again unless something else had paused it.
-/// Nodes under "&lt;scene&gt;/DialogLayer/PanelExtra/Panel": Title, Buttons/btnSetting, Buttons/btnExit,
-/// Buttons/btnBack.
+/// Nodes under "PanelExtra/Panel" (in the scene's DialogLayer, or where its opener put it: the HUD's menu button puts it
+/// on "Canvas"): Title, Buttons/btnSetting, Buttons/btnExit, Buttons/btnBack.
 /// </summary>
 public sealed class PanelExtra : ScreenComponent
 {

@@ -11,7 +11,8 @@ namespace LifeLadder.Game.Frontend.Settings;
 /// it is open, and a language switch reloads the scene with the life in play and shows the panel again in the new
 /// language; on the title screen the texts refresh in place. Esc, a tap beside it or Close shut it.
 /// Nodes under "&lt;scene&gt;/DialogLayer/PanelSetting/Panel": Title, AudioRow/btnAudio, MusicRow/btnMusic,
-/// LanguageRow/btnChinese, LanguageRow/btnEnglish (each with its mark imgChinise / imgEnglish), btnClose.
+/// LanguageRow/Choices/btnChinese and LanguageRow/Choices/btnEnglish (each with its mark imgChinise / imgEnglish),
+/// btnClose.
 /// </summary>
 public sealed class PanelSetting : ScreenComponent
 {
