@@ -61,6 +61,7 @@ public sealed class FileSelectScene : IScene
             r => r.At(0.5f, 1, 560, 120), Theme.Size(TextRole.Button, zh));
 
         var dialogs = DialogLayer.Create(canvas);
+        runtime.Service<ISlotReview>(r => new SlotReview(r));
         canvas.AddComponent(new SlotScreen(list, empty, dialogs) { BackButton = back, StartButton = start });
     }
 }
