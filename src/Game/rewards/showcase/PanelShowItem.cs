@@ -50,19 +50,16 @@ public sealed class PanelShowItem : ScreenComponent
         return panel;
     }
 
-    /// <summary>Where each ladder's picture lands: its slot's picture in the summary (index = the type's value).</summary>
-    public Vector2 Destination(CareerType type)
-    {
-        var slot = World?.Find($"Canvas/{SelectPanel.NodeName}/{SelectPanel.SlotName(type)}/Picture");
-        if (slot == null || !slot.ActiveInHierarchy) return Vector2.Zero;
-        return slot.CanvasRect.Center - Node.CanvasRect.Center;
-    }
+    private Node? SlotPicture(CareerType type) =>
+        World?.Find($"Canvas/{SelectPanel.NodeName}/{SelectPanel.SlotName(type)}/Picture") is { ActiveInHierarchy: true } n ? n : null;
+
+    /// <summary>Where each ladder's picture lands: its slot's picture in the summary (the middle without one).</summary>
+    public Vector2 Destination(CareerType type) =>
+        SlotPicture(type) is { } slot ? slot.CanvasRect.Center - Node.CanvasRect.Center : Vector2.Zero;
 
     /// <summary>The vehicle's drive: from beyond the left edge to beyond the right one, through the middle.</summary>
     public Vector2 VehicleStart => new(-(Node.LayoutRect.Width / 2 + PictureSize * VehicleScale / 2 + 40), 0);
     public Vector2 VehicleDestiny => -VehicleStart;
-
-    public bool IsShowing => Runtime.Screens.IsShowingItem;
 
     public void ShowItem(CareerType type, int id)
     {
@@ -100,7 +97,8 @@ public sealed class PanelShowItem : ScreenComponent
             return;
         }
         // A partner lands at the size of the slot's picture; everything else shrinks away into its slot.
-        Fly(Destination(type), type == CareerType.RelateType ? SummarySlot.PictureSize / PictureSize : 0f);
+        float slotSize = SlotPicture(type)?.CanvasRect.Width ?? 0;
+        Fly(Destination(type), type == CareerType.RelateType ? slotSize / PictureSize : 0f);
     }
 
     private void Fly(Vector2 to, float endScale)

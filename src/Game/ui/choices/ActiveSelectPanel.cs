@@ -87,8 +87,8 @@ public sealed class ActiveSelectPanel : ChoiceListPanel
     private void BindRow(Node row, int index)
     {
         if (!_views.TryGetValue(row, out var view)) _views[row] = view = ActiveProty.Create(row, Chinese, OnAccept);
-        if (_entries[index] is { } cell) view.Init(Player, Type, cell, Text);
-        else view.InitWithSpecial(Player, Runtime.Data!.Tables.ShopGoodsDict.GetValueOrDefault((int)Type + 1), Text);
+        if (_entries[index] is { } cell) view.Init(Player, Type, cell, Caption);
+        else view.InitWithSpecial(Player, Runtime.Data!.Tables.ShopGoodsDict.GetValueOrDefault((int)Type + 1), Caption);
     }
 
     private void OnAccept(ActiveProty entry)

@@ -69,7 +69,7 @@ public sealed class CareerSelectPanel : ChoiceListPanel
     protected override void Redrawn()
     {
         int days = Type is CareerType.WorkType || !Enum.IsDefined(Type) ? 0 : Player.SelectCD.GetCoolDown(Type);
-        SetNote(days > 0 ? Engine.Text.SafeFormat.Format(Text(ChoiceCaptions.CoolDown), days) : null);
+        SetNote(days > 0 ? Engine.Text.SafeFormat.Format(Caption(ChoiceCaptions.CoolDown), days) : null);
     }
 
     private void BindRow(Node row, int index)
@@ -85,24 +85,24 @@ public sealed class CareerSelectPanel : ChoiceListPanel
             case CareerEntryKind.Work:
                 views.Work ??= WorkProty.Create(row, zh, _maxLines, OnWorkAccept);
                 views.Work.Node.SetActive(true);
-                if (Tables.WorkDict.TryGetValue(entry.Id, out var work)) views.Work.Bind(player, work, Tables.VehicleDict.Values, Text);
+                if (Tables.WorkDict.TryGetValue(entry.Id, out var work)) views.Work.Bind(player, work, Tables.VehicleDict.Values, Caption);
                 current = entry.Id == player.CurWorkID;
                 break;
             case CareerEntryKind.Career:
                 views.Career ??= CareerProty.Create(row, zh, OnCareerAccept);
                 views.Career.Node.SetActive(true);
-                views.Career.Bind(player, Type, entry.Id, Text);
+                views.Career.Bind(player, Type, entry.Id, Caption);
                 current = ChoiceRules.Look(player, Type, entry.Id).Current;
                 break;
             case CareerEntryKind.Boost:
                 views.Boost ??= BoostProty.Create(row, zh);
                 views.Boost.Node.SetActive(true);
-                views.Boost.Bind(player, Tables.ShopGoodsDict.GetValueOrDefault(entry.GoodsId), Text);
+                views.Boost.Bind(player, Tables.ShopGoodsDict.GetValueOrDefault(entry.GoodsId), Caption);
                 break;
             case CareerEntryKind.Special:
                 views.Special ??= SpecialItemProty.Create(row, zh);
                 views.Special.Node.SetActive(true);
-                views.Special.Bind(player, Tables.ShopGoodsDict.GetValueOrDefault(entry.GoodsId), entry.GoodsId, Text);
+                views.Special.Bind(player, Tables.ShopGoodsDict.GetValueOrDefault(entry.GoodsId), entry.GoodsId, Caption);
                 current = entry.Id != 0 && entry.Id == player.CurVehicleID;
                 break;
         }

@@ -247,7 +247,4 @@ public abstract class ChoiceListPanel : ScreenComponent
 
     /// <summary>Runs once when the list starts closing, however it was closed.</summary>
     protected virtual void Closing() { }
-
-    /// <summary>The caption of a key (for the row pieces, which are not components).</summary>
-    protected string Text(string key) => Caption(key);
 }

@@ -24,7 +24,7 @@ public static class ChoiceRow
     // Lines of the text column, from the row's top.
     public const float NameTop = 46, NameHeight = 58;
     public const float SecondTop = 106, SecondHeight = 44;
-    public const float ThirdTop = 156, ThirdHeight = 56;
+    public const float ThirdTop = 156;
 
     /// <summary>A box across the row between two insets, at a height from the row's top.</summary>
     public static void Line(RectTransform r, float left, float right, float top, float height)
