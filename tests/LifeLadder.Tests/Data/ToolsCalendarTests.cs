@@ -69,7 +69,7 @@ public class ToolsCalendarTests
     public void Time_stamps_and_days_follow_the_local_clock()
     {
         var clock = new TestClock(new DateTime(2024, 2, 1, 9, 30, 0, DateTimeKind.Local));
-        int now = Tools.GetCurrentTimeStamp(clock);
+        long now = Tools.GetCurrentTimeStamp(clock);
         Assert.Equal(new DateTimeOffset(clock.Now).ToUnixTimeSeconds(), now);
         var today = Tools.TimeStampToTime(now);
         Assert.Equal((2024, 2, 1), (today.Year, today.Month, today.Day));

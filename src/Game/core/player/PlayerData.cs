@@ -83,7 +83,7 @@ public sealed partial class PlayerData
 
     public List<StockFile> StockFiles { get; set; } = new();
     public int SignInCount { get; set; }
-    public int LastSignInTime { get; set; }
+    public long LastSignInTime { get; set; }
     public int TutorialArcheved { get; set; }
 
     /// <summary>Years from 18 to the first presidency; -1 before it.</summary>

@@ -31,7 +31,7 @@ public sealed class FileCell
     [JsonPropertyName("isPersident")] public int IsPersident { get; set; }
 
     /// <summary>Moment of the last save, seconds since 1970-01-01 UTC.</summary>
-    [JsonPropertyName("lastPlayTime")] public int LastPlayTime { get; set; }
+    [JsonPropertyName("lastPlayTime")] public long LastPlayTime { get; set; }
 
     public FileCell Clone() => (FileCell)MemberwiseClone();
 }

@@ -49,7 +49,7 @@ public sealed partial class SaveCell
     [JsonPropertyName("history")] public List<History?>? History { get; set; } = new();
     [JsonPropertyName("stockFile")] public List<StockFile?>? StockFile { get; set; } = new();
     [JsonPropertyName("signInCount")] public int SignInCount { get; set; }
-    [JsonPropertyName("lastSignInTime")] public int LastSignInTime { get; set; }
+    [JsonPropertyName("lastSignInTime")] public long LastSignInTime { get; set; }
     [JsonPropertyName("stockTutorialArcheved")] public int StockTutorialArcheved { get; set; }
     [JsonPropertyName("learnBoostRemainTime")] public int LearnBoostRemainTime { get; set; }
     [JsonPropertyName("isLearnStockSkill")] public int IsLearnStockSkill { get; set; }

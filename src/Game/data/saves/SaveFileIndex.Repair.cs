@@ -81,7 +81,7 @@ public sealed partial class SaveFileIndex
         var entry = new FileCell { FileID = fileID, Md = "", LoginType = (int)LoginType.Local, WorkType = 1 };
         try
         {
-            entry.LastPlayTime = (int)Math.Clamp(new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds(), 1, int.MaxValue);
+            entry.LastPlayTime = Math.Max(1, new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds());
             var cell = SaveJson.ReadSave(File.ReadAllText(path, System.Text.Encoding.UTF8));
             entry.Name = cell.Name ?? "";
             entry.Age = Math.Max(0, cell.Age);

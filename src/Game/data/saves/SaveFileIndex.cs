@@ -72,7 +72,7 @@ public sealed partial class SaveFileIndex
         _fileIndex.TryGetValue(fileID, out var e) ? e.Md : throw new KeyNotFoundException($"Slot {fileID} is not in the slot index.");
 
     /// <summary>When the slot was last saved; 1 for a slot not in the index (long ago, so another day).</summary>
-    public int GetLastPlayTime(int fileID) => _fileIndex.TryGetValue(fileID, out var e) ? e.LastPlayTime : 1;
+    public long GetLastPlayTime(int fileID) => _fileIndex.TryGetValue(fileID, out var e) ? e.LastPlayTime : 1;
 
     /// <summary>Reads the index, or creates it on a first run, then loads every table in the chosen language.
     /// The save files on disk are the truth: a damaged index is kept aside and the list rebuilt from the files

@@ -26,23 +26,29 @@ public static partial class Tools
     /// <summary>Today packed as year * 10000 + month * 100 + day.</summary>
     public static int TodayPacked(IPlatformClock clock) => TimeStructToInt(TimeStampToTime(clock));
 
-    /// <summary>Whole seconds since 1970-01-01 00:00 UTC.</summary>
-    public static int GetCurrentTimeStamp(IPlatformClock clock)
+    /// <summary>Whole seconds since 1970-01-01 00:00 UTC; 64-bit, so stamps go on past 2038.</summary>
+    public static long GetCurrentTimeStamp(IPlatformClock clock)
     {
         var now = clock.Now;
         var offset = now.Kind == DateTimeKind.Utc ? new DateTimeOffset(now) : new DateTimeOffset(DateTime.SpecifyKind(now, DateTimeKind.Local));
-        return (int)offset.ToUnixTimeSeconds();
+        return offset.ToUnixTimeSeconds();
     }
 
+    // A day inside each end of the calendar, so the local date of a stamp never falls off it.
+    private static readonly long MinStamp = DateTimeOffset.MinValue.ToUnixTimeSeconds() + 86400;
+    private static readonly long MaxStamp = DateTimeOffset.MaxValue.ToUnixTimeSeconds() - 86400;
+
     /// <summary>The local calendar date of a time stamp.</summary>
-    public static Date TimeStampToTime(int timeStamp)
+    public static Date TimeStampToTime(long timeStamp)
     {
+        // A stamp beyond the calendar (an edited file) reads as the epoch: a day long past.
+        if (timeStamp < MinStamp || timeStamp > MaxStamp) timeStamp = 0;
         var local = DateTimeOffset.FromUnixTimeSeconds(timeStamp).ToLocalTime();
         return new Date(local.Year, local.Month, local.Day);
     }
 
     /// <summary>True when the time stamp's local date is not today's.</summary>
-    public static bool IsAnotherDay(int timeStamp, IPlatformClock clock)
+    public static bool IsAnotherDay(long timeStamp, IPlatformClock clock)
     {
         var then = TimeStampToTime(timeStamp);
         var today = TimeStampToTime(clock);
@@ -83,7 +89,7 @@ public static partial class Tools
     }
 
     /// <summary>Where the sign-in series stands: already today, continued from yesterday, or broken.</summary>
-    public static SignType GetCurrentSignDay(int recordTimeSpan, IPlatformClock clock) =>
+    public static SignType GetCurrentSignDay(long recordTimeSpan, IPlatformClock clock) =>
         GetCurrentSignDay(TimeStampToTime(recordTimeSpan), TimeStampToTime(clock));
 
     public static SignType GetCurrentSignDay(Date r, Date t)
