@@ -46,4 +46,18 @@ public class ClockControlsTests
         var d1 = new DateOnly(life.CurTime.Year, life.CurTime.Month, life.CurTime.Day);
         Assert.InRange(d1.DayNumber - d0.DayNumber, 9, 11);
     }
+
+    [Fact]
+    public void A_rebuilt_scene_keeps_the_held_clock_and_the_chosen_speed()
+    {
+        using var host = Open();
+        host.Click("Canvas/BottomBar/SpeedBar/Speed4");
+        host.Key("Space");
+        host.World.Scenes.Load("MainScene");
+        host.Step(2);
+        Assert.True(host.IsActive("Canvas/PausedMark"));
+        var driver = host.Find(CommonData.GAME_SYSTEM)!.GetComponent<GameSystem>()!;
+        Assert.True(driver.IsHeldByPlayer);
+        Assert.Equal(0.25f, driver.DebugSpeedAdjust, 4);
+    }
 }

@@ -80,6 +80,9 @@ public class MainSceneTests
         {
             host.Click(ConfirmPath);
             host.Step(30);
+            // The confirm button of a low-health notice opens the sports list; the notice is answered when it closes.
+            Assert.True(driver.IsGamePause);
+            CloseActivityList(host);
             if (!driver.IsGamePause) break;
         }
         Assert.False(driver.IsGamePause);
@@ -103,10 +106,18 @@ public class MainSceneTests
             {
                 host.Click(ConfirmPath);
                 host.Step(20);
+                CloseActivityList(host);
             }
         }
         Assert.Equal(age + 1, driver.Player.CurAge);
         Assert.NotEmpty(driver.Player.EventList);
+    }
+
+    private static void CloseActivityList(HeadlessHost host)
+    {
+        if (host.Find("Canvas/" + CommonData.STRING_ACTIVE_SELECT_PANEL) is not { ActiveInHierarchy: true }) return;
+        host.Key("Escape");
+        host.Step(20);
     }
 
     private const string ConfirmPath = "Canvas/DialogLayer/Notice/Panel/Buttons/Confirm";

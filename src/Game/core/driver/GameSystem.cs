@@ -50,6 +50,7 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
             _runtime = GameRuntime.For(world);
             Player ??= _runtime.Player ?? throw new InvalidOperationException("the game did not start: " + _runtime.StartupError);
             _timer.SecondsPerDay = DayTimer.SecondsPerDayForSpeed(world.Options.Speed);
+            _timer.IsHeld = _runtime.Screens.IsClockHeld;
             // An unknown scene is a fault of the build and throws, rather than a dead life playing on.
             Player.Hooks.LoadScene ??= world.Scenes.Load;
         }
@@ -118,13 +119,14 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
     /// <summary>Sets the real seconds per game day (a speed control may be bound to it).</summary>
     public void OnDebugSpeedChange(float amount) => _timer.SecondsPerDay = amount;
 
-    /// <summary>The player's own pause (Space): stops or restarts the clock without touching what a dialog paused.</summary>
-    public bool IsHeldByPlayer { get; private set; }
+    /// <summary>The player's own pause (Space): stops or restarts the clock without touching what a dialog paused.
+    /// It outlives the driver (a language reload rebuilds the scene), until the player leaves the life.</summary>
+    public bool IsHeldByPlayer => _timer.IsHeld;
 
     public void SetHeldByPlayer(bool held)
     {
-        IsHeldByPlayer = held;
         _timer.IsHeld = held;
+        if (_runtime != null) _runtime.Screens.IsClockHeld = held;
     }
 
     protected override void OnDestroy()

@@ -20,6 +20,12 @@ public sealed class ScreenState
     /// <summary>Close the shop once the purchase under way has been answered.</summary>
     public bool ShallClosePanelAfterPurchase { get; set; }
 
+    /// <summary>The player holds the clock (the pause key); kept here so a scene rebuilt in another language keeps it.</summary>
+    public bool IsClockHeld { get; set; }
+
+    /// <summary>Game days per second the player chose with the speed buttons; null keeps the command line's.</summary>
+    public double? ClockSpeed { get; set; }
+
     /// <summary>Keep the driver alive through the next scene change (a language reload inside a side game).</summary>
     public bool IsKeepGameSystem { get; set; }
 
@@ -28,6 +34,7 @@ public sealed class ScreenState
     {
         IsShowingItem = IsShopPanelOpenning = IsShowingSignIn = IsParking = IsStockTutorial = false;
         CurBuyStuffInfo = null;
-        ShallClosePanelAfterPurchase = IsKeepGameSystem = false;
+        ShallClosePanelAfterPurchase = IsKeepGameSystem = IsClockHeld = false;
+        ClockSpeed = null;
     }
 }

@@ -19,6 +19,7 @@ public sealed class StartMenu(Node menu, Node tools, DialogLayer dialogs) : Scre
     public const float ToolSize = 128, ToolGap = 96;
 
     private Button _start = null!, _continue = null!, _music = null!, _sound = null!;
+    private readonly List<(Label Label, string Caption)> _toolLabels = new();
 
     public Button StartButton => _start;
     public Button ContinueButton => _continue;
@@ -42,8 +43,8 @@ public sealed class StartMenu(Node menu, Node tools, DialogLayer dialogs) : Scre
         var rank = Tool(3, "Rank", StartCaptions.Rank, "loginScene/btnRank");
         _music.OnClick += () => Runtime.Data!.Index.SetMusicAble(!Runtime.Data.Index.IsMusicOn);
         _sound.OnClick += () => Runtime.Data!.Index.SetAudioAble(!Runtime.Data.Index.IsAudioOn);
-        ComingSoon.Mark(settings, Caption(SharedCaptions.Coming));
-        ComingSoon.Mark(rank, Caption(SharedCaptions.Coming));
+        settings.OnClick += () => Settings.PanelSetting.OpenOnStart(Node, UpdateLang);
+        rank.OnClick += () => Platform.Leaderboards.LeaderboardPanel.Open(Node);
         Runtime.Data.Index.SoundSettingsChanged += ShowSwitches;
         ShowSwitches(Runtime.Data.Index);
     }
@@ -74,7 +75,24 @@ public sealed class StartMenu(Node menu, Node tools, DialogLayer dialogs) : Scre
         var text = Label.Create(back.Node, "Label", Caption(caption), Theme.Size(TextRole.Small, IsChinese), Theme.Text, bold: true,
             HorizontalAlign.Center, r => r.Stretch(16, 0, 16, 0));
         text.Settings = text.Settings with { Wrap = false, AutoSize = true, MinFontSize = 18, Ellipsis = true };
+        _toolLabels.Add((text, caption));
         return b;
+    }
+
+    /// <summary>The texts in the language just chosen in the settings, without reloading the screen.</summary>
+    public void UpdateLang()
+    {
+        bool zh = IsChinese;
+        foreach (var (button, code) in new[] { (_start, LangCode.START_GAME), (_continue, LangCode.CONINUE_GAME) })
+        {
+            button.Caption!.Text = Lang(code);
+            button.Caption.FontSize = Theme.Size(TextRole.Button, zh);
+        }
+        foreach (var (label, caption) in _toolLabels)
+        {
+            label.Text = Caption(caption);
+            label.FontSize = Theme.Size(TextRole.Small, zh);
+        }
     }
 
     private void ShowSwitches(SaveFileIndex index)

@@ -41,7 +41,7 @@ public sealed class MainScene : IScene
         {
             var opening = MainSceneLife.OpenOrStart(player, runtime.Data.Saves);
             runtime.PlayingSlot = opening.FileID;
-            world.Services.Log.Info(opening.IsNewLife
+            world.Services.Log.Debug(opening.IsNewLife
                 ? $"new life in slot {opening.FileID}"
                 : $"opened slot {opening.FileID} ({opening.Result})");
         }
@@ -57,6 +57,7 @@ public sealed class MainScene : IScene
 
         // ---- choices: the six-slot summary (ui/choices) ----
         SelectPanel.Create(canvas, MainLayout.SelectTop, MainLayout.SelectBottom, MainLayout.Margin, player.Tables.IsChinese);
+        hud.ActiveScroll = ActiveSelectPanel.Template;
 
         // ---- bottom bar: side-game buttons at the left, the clock at the right ----
         var bottom = canvas.AddChild(BottomBarName, r => r.Band(1, MainLayout.BottomBarHeight, -MainLayout.BottomBarBottom, MainLayout.Margin));

@@ -76,10 +76,13 @@ public sealed class SpeedBar : ScreenComponent
 
     protected override void Start()
     {
-        // A speed from the command line that is none of the buttons' marks none.
-        double speed = World?.Options.Speed ?? 1;
+        // A speed from the command line that is none of the buttons' marks none; one the player chose survives a
+        // rebuilt scene, as does a held clock.
+        double speed = Runtime.Screens.ClockSpeed ?? World?.Options.Speed ?? 1;
         _current = Array.Find(Speeds, s => Math.Abs(s - speed) < 1e-9);
+        if (Runtime.Screens.ClockSpeed is { } chosen) Driver?.OnDebugSpeedChange(DayTimer.SecondsPerDayForSpeed(chosen));
         Mark();
+        ShowHeld(Driver?.IsHeldByPlayer ?? false);
     }
 
     private GameSystem? Driver => World?.Find(CommonData.GAME_SYSTEM)?.GetComponent<GameSystem>();
@@ -98,7 +101,11 @@ public sealed class SpeedBar : ScreenComponent
     {
         if (Driver is not { } driver) return;
         driver.SetHeldByPlayer(!driver.IsHeldByPlayer);
-        bool held = driver.IsHeldByPlayer;
+        ShowHeld(driver.IsHeldByPlayer);
+    }
+
+    private void ShowHeld(bool held)
+    {
         _pause.Caption!.Text = Caption(held ? MainCaptions.Resume : MainCaptions.Pause);
         _pause.Style = held ? ButtonStyle.Green : ButtonStyle.Orange;
         _mark.SetActive(held);
@@ -111,6 +118,7 @@ public sealed class SpeedBar : ScreenComponent
     private void Choose(int speed)
     {
         _current = speed;
+        Runtime.Screens.ClockSpeed = speed;
         Driver?.OnDebugSpeedChange(DayTimer.SecondsPerDayForSpeed(speed));
         Mark();
     }

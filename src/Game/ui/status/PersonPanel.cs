@@ -51,8 +51,7 @@ public sealed partial class PersonPanel : ScreenComponent
         // Faces follow the points as soon as they change, not only at the next day.
         On(CommonData.EVENT_UPDATE_HAPPINESS, UpdatePlayerFaces);
         On(CommonData.EVENT_UPDATE_RELATE, UpdatePlayerFaces);
-        // The career review comes later.
-        PictureButton.MarkComing(_btnHistory, Caption(SharedCaptions.Coming), 140);
+        _btnHistory.OnClick += () => Frontend.Review.PanelHistory.Open(Node, Player, noHead: false);
     }
 
     protected override void Shown()

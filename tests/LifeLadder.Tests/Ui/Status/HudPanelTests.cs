@@ -134,6 +134,8 @@ public class HudPanelTests
     {
         using var host = StatusScene.Open();
         var hud = host.HudPanel();
+        hud.ActiveScroll = null;
+        host.Step();
         Assert.False(hud.ShowSports(true));
         Assert.Null(host.Find("Canvas/" + CommonData.STRING_ACTIVE_SELECT_PANEL));
         foreach (var name in new[] { "btnSports", "btnEntertain", "btnSocial", "btnShop", "Coins/btnAddMoney" })

@@ -113,6 +113,7 @@ public class NoticePanelTests
     public void A_confirm_with_no_list_to_open_answers_the_notice_rather_than_leaving_the_clock_stopped()
     {
         using var host = StatusScene.Open();
+        host.HudPanel().ActiveScroll = null;
         var life = host.Life();
         life.UpdateHappiness(40, true);
         life.CheckNotice();
