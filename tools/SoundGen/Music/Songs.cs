@@ -32,7 +32,7 @@ public static class Songs
         play(a, form.Seconds);
         Voice.AddReverb(a, reverbWet, reverbSize, 0.84);
         int s0 = (int)(form.Seconds * Dsp.Rate), n = (int)(form.Seconds * Dsp.Rate);
-        var o = new Audio(form.Seconds, stereo: true);
+        var o = new Audio(n, stereo: true);
         Array.Copy(a.L, s0, o.L, 0, n);
         Array.Copy(a.R, s0, o.R, 0, n);
         o.Normalise(-20);

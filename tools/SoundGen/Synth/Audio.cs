@@ -9,9 +9,12 @@ public sealed class Audio
     public bool Stereo { get; }
     public int Length => L.Length;
 
-    public Audio(double seconds, bool stereo = false)
+    public Audio(double seconds, bool stereo = false) : this((int)Math.Ceiling(seconds * Dsp.Rate), stereo) { }
+
+    /// <summary>Exactly <paramref name="samples"/> long: a loop must not end on a padding sample.</summary>
+    public Audio(int samples, bool stereo)
     {
-        int n = (int)Math.Ceiling(seconds * Dsp.Rate);
+        int n = samples;
         L = new float[n];
         R = stereo ? new float[n] : L;
         Stereo = stereo;
