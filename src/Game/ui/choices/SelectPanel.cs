@@ -120,7 +120,9 @@ public sealed class SelectPanel : ScreenComponent
     }
 
     // A long name is cut: five characters in Chinese, ten in English.
-    private string Short(string name) => Tools.GetOmitedString(name, IsChinese ? 5 : 10);
+    // The slot's label shrinks a long name and cuts it with "…" only when even that does not fit; the short
+    // character counts of a small phone slot would cut names that fit here.
+    private static string Short(string name) => name;
 
     private void Show(CareerType type, int id, string? name, int categoryCode)
     {

@@ -9,14 +9,17 @@ namespace LifeLadder.Tests.Ui.Choices;
 public class SelectPanelTests
 {
     [Theory]
-    [InlineData("en", "Flyer Dist...", "MBA", "Job")]
-    [InlineData("zh", "传单派发员", "工商管理硕...", "工作")]
-    public void Slots_show_the_current_choices_with_names_cut_to_the_language_length(string lang, string job, string lesson, string category)
+    [InlineData("en", "Flyer Distributor", "MBA", "Job")]
+    [InlineData("zh", "传单派发员", "工商管理硕士", "工作")]
+    public void Slots_show_the_current_choices_whole_when_they_fit(string lang, string job, string lesson, string category)
     {
         using var s = new ChoiceHost(o => o with { Lang = lang });
         var panel = s.SummaryPanel;
         var work = panel.Slot(CareerType.WorkType);
         Assert.Equal(job, work.NameText);
+        s.Host.Step();
+        var label = s.Host.Find(ChoiceHost.Summary + "/PanelWork/Name")!.GetComponent<LifeLadder.Engine.Widgets.Label>()!;
+        Assert.False(label.Layout.Truncated || label.Layout.Overflows);
         Assert.Equal(category, s.Host.Text(ChoiceHost.Summary + "/PanelWork/Category"));
         Assert.Equal("imgWork/1", work.PictureSprite);
         // Nothing chosen: the category's round button and the word for none.
