@@ -13,7 +13,7 @@ public static class MainLayout
     public const float HudHeight = 316;
 
     public const float PersonTop = HudHeight + Gap;
-    public const float PersonHeight = 400;
+    public const float PersonHeight = 370;
 
     /// <summary>The summary starts below the person panel and ends above the event area.</summary>
     public const float SelectTop = PersonTop + PersonHeight + Gap;
@@ -22,7 +22,7 @@ public static class MainLayout
     public const float BottomBarBottom = 24;
 
     /// <summary>"Canvas/Panel": the feed and the monthly report, above the bottom bar.</summary>
-    public const float EventHeight = 460;
+    public const float EventHeight = 526;
     public const float EventBottom = BottomBarBottom + BottomBarHeight + Gap;
 
     public const float SelectBottom = EventBottom + EventHeight + Gap;
