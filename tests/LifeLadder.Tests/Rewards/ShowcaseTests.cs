@@ -34,7 +34,8 @@ public class ShowcaseTests
         s.Host.RunFor(0.5);
         var item = s.Host.Find(Panel + "/Item")!;
         var at = item.CanvasRect.Center;
-        Assert.InRange(at.Y, Math.Min(middle.Y, slot.Y) + 1, Math.Max(middle.Y, slot.Y) - 1);
+        // On its way: nearer the slot than the middle was, not there yet.
+        Assert.InRange((at - slot).Length(), 1, (middle - slot).Length() - 1);
         Assert.InRange(item.Rect.Scale.X, 0.05f, 0.95f);
 
         s.Host.RunFor(0.6);
