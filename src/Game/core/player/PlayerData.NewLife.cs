@@ -56,6 +56,7 @@ public sealed partial class PlayerData
         PersidentArcheveTime = -1;
         PurchasedOrderID = "";
         PurchasedGoodsID = "";
+        IsStoreMarked = false;
         CurGameOverType = GameOverType.None;
 
         ClearRunState();

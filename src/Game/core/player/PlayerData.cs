@@ -93,6 +93,10 @@ public sealed partial class PlayerData
     public string PurchasedOrderID { get; set; } = "";
     public string PurchasedGoodsID { get; set; } = "";
 
+    /// <summary>The life received goods from the offline store (the desktop's stand-in, which takes no money), so
+    /// its scores are not those of a plain life.</summary>
+    public bool IsStoreMarked { get; set; }
+
     public int BuffCoinWatchTime { get; set; } = CommonData.MAX_COIN_TIME;
     public int BuffVideoWatchTime { get; set; } = CommonData.MAX_VIDEO_TIME;
     public int HealthBuffStage { get; set; }

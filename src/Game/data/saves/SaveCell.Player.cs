@@ -55,6 +55,7 @@ public sealed partial class SaveCell
         PurchasedOrderId = p.PurchasedOrderID,
         PurchasedGoodsId = p.PurchasedGoodsID,
         LifeChart = p.CurrentLifeChart is { Count: > 0 } chart ? chart : null,
+        OfflineStore = p.IsStoreMarked ? 1 : 0,
     };
 
     /// <summary>Copies every stored member into the life. Missing lists read as empty, a missing text as empty (a
@@ -121,6 +122,7 @@ public sealed partial class SaveCell
         p.PurchasedGoodsID = PurchasedGoodsId ?? "";
         // A file from before the charts starts its chart with the next month.
         p.LifeChart = LifeChart?.Repair() ?? new LifeChart();
+        p.IsStoreMarked = OfflineStore != 0;
         p.CurrentDay = 0;
     }
 

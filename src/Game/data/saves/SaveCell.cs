@@ -82,4 +82,8 @@ public sealed partial class SaveCell
     /// <summary>Coins, health and mood over the months, for the game-over charts; null in files from before it, and
     /// not written while empty, so such a file reads and writes back as it was.</summary>
     [JsonPropertyName("lifeChart"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public LifeChart? LifeChart { get; set; }
+
+    /// <summary>1 once the life received goods from the offline store; not written before, so older files read and
+    /// write back as they were.</summary>
+    [JsonPropertyName("offlineStore"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] public int OfflineStore { get; set; }
 }

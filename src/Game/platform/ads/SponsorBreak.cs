@@ -137,7 +137,7 @@ public sealed class SponsorBreak : ScreenComponent, IBackHandler, IFocusScope
         var claim = _card.Claim.Node;
         claim.ScaleTo(Theme.PulseScale, Theme.PulseSeconds / 2, Ease.InOutSine)
             .Then(NodeTweens.ScaleTween(claim, Vector2.One, Theme.PulseSeconds / 2, Ease.InOutSine)).Loops(1000);
-        _card.Burst.Burst(claim.LayoutRect.Center, 24, ParticleKind.Star, 0.8f);
+        _card.Burst.Burst(claim.LayoutRect.Center, 18, ParticleKind.Star, 0.7f);
     }
 
     /// <summary>Ends the break watched; nothing before the countdown is over, and only once.</summary>

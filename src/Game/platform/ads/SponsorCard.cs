@@ -70,6 +70,8 @@ public sealed class SponsorCard
             layout: r => r.At(0.5f, 1, SpotWidth - 80, 52, 0, -44));
         line.Settings = line.Settings with { VAlign = VerticalAlign.Middle, Wrap = false, AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true };
         y += SpotHeight + 28;
+        // The stars of the unlocked reward fly behind the words and Claim, so both stay readable.
+        var burst = ParticleBurst.Create(c, "Burst");
 
         var watch = Label.Create(c, "Watch", "", Theme.Size(TextRole.Secondary, false), Theme.Muted, align: HorizontalAlign.Center,
             layout: r => r.At(0.5f, 0, Width - 2 * Dialog.Pad, 44, 0, y));
@@ -98,7 +100,6 @@ public sealed class SponsorCard
         claim.Interactable = false;
         var close = PictureButton.Create(c, "Close", "ui/btnClose", 96, r => r.At(1, 0, 96, 96, 24, -24));
         close.Style = ButtonStyle.Red with { Radius = Chrome.Round };
-        var burst = ParticleBurst.Create(c, "Burst");
 
         return new SponsorCard
         {

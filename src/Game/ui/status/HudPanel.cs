@@ -116,8 +116,7 @@ public sealed class HudPanel : ScreenComponent
         On(CommonData.EVENT_UPDATE_MONEY, UpdateMoney);
         Handle("EnableDate", EnableDate);
         FollowScreenShape();
-        // The shop and the sponsor breaks are not in the game yet.
-        PictureButton.MarkComing(_btnAddMoney, Caption(SharedCaptions.Coming), 150);
+        Platform.Ads.MoneyVideoButton.Attach(_btnAddMoney);
     }
 
     protected override void Shown()
