@@ -137,7 +137,10 @@ public sealed class SponsorBreak : ScreenComponent, IBackHandler, IFocusScope
         var claim = _card.Claim.Node;
         claim.ScaleTo(Theme.PulseScale, Theme.PulseSeconds / 2, Ease.InOutSine)
             .Then(NodeTweens.ScaleTween(claim, Vector2.One, Theme.PulseSeconds / 2, Ease.InOutSine)).Loops(1000);
-        _card.Burst.Burst(claim.LayoutRect.Center, 18, ParticleKind.Star, 0.7f);
+        // From both ends of Claim, so the stars frame it rather than cover it.
+        var face = claim.LayoutRect;
+        _card.Burst.Burst(new Vector2(face.X + 40, face.Center.Y), 10, ParticleKind.Star, 0.55f);
+        _card.Burst.Burst(new Vector2(face.X + face.Width - 40, face.Center.Y), 10, ParticleKind.Star, 0.55f);
     }
 
     /// <summary>Ends the break watched; nothing before the countdown is over, and only once.</summary>
