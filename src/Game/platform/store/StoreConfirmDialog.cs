@@ -11,7 +11,7 @@ namespace LifeLadder.Game.Platform.Store;
 /// <summary>
 /// The offline store's purchase dialog: the goods with their listed price, a plain word that no money is taken and
 /// that the life will carry the offline-store mark, and Cancel / OK. It answers once: OK, or Cancel (also Esc).
-/// Nodes under "PlatformShop/DialogLayer/OfflineStore/Panel": Title, Picture, Name, Price, Note/Text,
+/// Nodes under "PlatformShop/DialogLayer/OfflineStore/Panel": Title, Picture, Name, Detail, Price, Note/Text,
 /// Buttons/Cancel, Buttons/Ok.
 /// </summary>
 public sealed class StoreConfirmDialog : ScreenComponent
