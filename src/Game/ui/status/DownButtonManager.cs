@@ -40,16 +40,16 @@ public sealed class DownButtonManager : ScreenComponent
             r => r.Centered(Size, Size, x, -PictureButton.CaptionHeight / 2 + 4), runtime.Caption(caption), column - 16, zh);
         m._btnStock = Round("btnStock", "mainScene/btnStock", StatusCaptions.Futures, -column / 2);
         m._btnBlack = Round("btnBlackJack", "mainScene/btnBlackJack", StatusCaptions.Blackjack, column / 2);
+        m._btnBlack.OnClick += () => { if (m.World is { } w) Games.Blackjack.BlackScene.Enter(w); };
         return n.AddComponent(m);
     }
 
     protected override void Awake()
     {
         _originPos = _btnStock.Node.Rect.Position;
-        // Both side games come later; which of them shows by job already holds.
+        // The futures market comes later; which side games show by job already holds.
         float tag = Math.Min(168, Node.LayoutRect.Width / 2 - 12);
         PictureButton.MarkComing(_btnStock, Caption(SharedCaptions.Coming), tag);
-        PictureButton.MarkComing(_btnBlack, Caption(SharedCaptions.Coming), tag);
         On(CommonData.EVENT_UPDATE_WORK, CheckStats);
     }
 

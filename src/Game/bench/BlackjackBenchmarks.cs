@@ -1,0 +1,67 @@
+using LifeLadder.Engine;
+using LifeLadder.Engine.Bench;
+using LifeLadder.Engine.Rendering;
+using LifeLadder.Engine.Testing;
+using LifeLadder.Game.Core;
+using LifeLadder.Game.Games.Blackjack;
+
+namespace LifeLadder.Game.Bench;
+
+/// <summary>
+/// frame.blackjack: update and draw-list build of the card table at the full canvas in the middle of a hand (three
+/// cards against the dealer's two, chips on the table, five results listed), entered from the main scene with its
+/// clock running.
+/// </summary>
+public sealed class BlackjackFrameBenchmark : IBenchmark
+{
+    public const double TargetMs = 1;
+
+    public string Name => "frame.blackjack";
+
+    public IEnumerable<BenchResult> Run(BenchContext context)
+    {
+        var options = HeadlessHost.TestOptions() with
+        {
+            AssetsDir = context.AssetsDir, DataDir = Path.Combine(context.ScratchDir, "frame-blackjack"), WindowWidth = 1080, WindowHeight = 1920,
+        };
+        using var host = new HeadlessHost(options, strictAssets: false);
+        host.RegisterScenes(typeof(BlackjackFrameBenchmark).Assembly);
+        host.Load("MainScene");
+        var life = GameRuntime.For(host.World).Player!;
+        life.UpdateWorkID(3, false);
+        life.IsBlackJackTutorial = true;
+        life.UpdateMoney(50_000);
+        BlackScene.Enter(host.World);
+        host.Step(2);
+        var table = host.Find(BlackJackManager.NodeName)!.GetComponent<BlackJackManager>()!;
+        bool Wait(Func<bool> until) => host.StepUntil(until, 1200);
+        for (int i = 0; i < HandRecords.MaxHistoryList; i++) table.History.AddReacord(i * 50 - 100);
+        table.History.UpdateRecord();
+        // 5 and 3 against the dealer's 10 and 8, then a 2: the player's turn goes on with three cards.
+        table.Deck.Stack(Card.FromIndex(4), Card.FromIndex(2), Card.FromIndex(22), Card.FromIndex(20), Card.FromIndex(14));
+        foreach (int chip in new[] { 2, 1, 1, 0 })
+        {
+            table.OnClickBet(chip);
+            host.Step();
+        }
+        table.OnClickDeal();
+        Wait(() => table.State == TableState.PlayerTurn);
+        table.OnClickHint();
+        Wait(() => table.State == TableState.PlayerTurn);
+        host.RunFor(1);
+
+        var list = new DrawList();
+        var drawer = new TreeDrawer();
+        void Frame()
+        {
+            host.Step();
+            drawer.Build(host.World, list);
+        }
+        int samples = context.Quick ? 60 : 600;
+        var ms = Stats.Time(Frame, samples, warmup: context.Quick ? 20 : 120);
+        bool midHand = table.State == TableState.PlayerTurn && table.PlayerHand.Cards.Count == 3;
+        yield return new BenchResult(Name, ms, "frame-budget-60hz", FrameBenchmarks.FrameBudgetMs,
+            $"{World.CanvasWidth:0}x{host.World.CanvasRect.Height:0}, {drawer.NodesVisited} nodes, {list.Count} draw commands, "
+            + $"{(midHand ? "mid-hand" : "NOT mid-hand")}; target {TargetMs} ms");
+    }
+}
