@@ -35,6 +35,8 @@ public sealed class GameOverScene : IScene
 
         var canvas = root.AddChild(CanvasName, r => r.Stretch());
         canvas.AddComponent(new SafeArea());
-        GameOverView.Create(canvas, runtime, life);
+        var view = GameOverView.Create(canvas, runtime, life);
+        if (Platform.Store.StoreMark.Of(life))
+            Platform.Store.StoreMark.Tag(view.StoreMarkSlot, runtime.Caption(Platform.Store.StoreCaptions.Title));
     }
 }

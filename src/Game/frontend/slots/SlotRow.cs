@@ -20,6 +20,10 @@ public sealed class SlotRow : Component
 
     private Image _portrait = null!, _president = null!, _tag = null!, _coinIcon = null!, _warning = null!;
     private Label _name = null!, _info = null!, _coins = null!, _problem = null!, _tagText = null!;
+    private Node _store = null!;
+    private string _storeCaption = "";
+
+    public const string StoreName = "Store";
     private Button _open = null!, _view = null!, _delete = null!;
 
     public SlotView? View { get; private set; }
@@ -61,6 +65,9 @@ public sealed class SlotRow : Component
         _coins = Label.Create(row, "Coins", "", Theme.Size(TextRole.Value, zh) + 6, Theme.Accent, bold: true,
             layout: r => r.At(0, 0, textWidth - 60, 52, TextLeft + 60, 158));
         _coins.Settings = _coins.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true };
+        _store = row.AddChild(StoreName, r => r.At(0, 0, 230, 44, TextLeft + textWidth - 230, 162));
+        _store.SetActive(false);
+        _storeCaption = caption(Platform.Store.StoreCaptions.Title);
         _warning = Image.CreateSprite(row, "Warning", "icons/warning", r => r.At(0, 0, 48, 48, TextLeft, 102));
         _problem = Label.Create(row, "Problem", "", Theme.Size(TextRole.Secondary, zh), Theme.Danger, bold: true,
             layout: r => r.At(0, 0, textWidth - 60, 110, TextLeft + 60, 102));
@@ -99,6 +106,8 @@ public sealed class SlotRow : Component
         _warning.Node.SetActive(view.Damaged);
         _info.Text = SafeFormat.Format(lang(LangCode.PROTY_AGE), e.Age) + (e.Time > 0 ? "  ·  " + Tools.FormatDate(e.Time) : "");
         _coins.Text = Tools.FormatPrice(e.Money);
+        if (view.StoreMarked && !view.Damaged) Platform.Store.StoreMark.Tag(_store, _storeCaption);
+        else _store.SetActive(false);
         _problem.Text = view.State switch
         {
             SlotState.Missing => caption(SlotCaptions.Missing),

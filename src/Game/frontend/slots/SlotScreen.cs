@@ -17,7 +17,7 @@ namespace LifeLadder.Game.Frontend.Slots;
 /// </summary>
 public sealed class SlotScreen(ScrollList list, Node empty, DialogLayer dialogs) : ScreenComponent, IBackHandler
 {
-    private readonly Dictionary<int, SlotState> _states = new();
+    private readonly Dictionary<int, (SlotState State, bool StoreMarked)> _states = new();
     private List<FileCell> _entries = new();
 
     public Button BackButton { get; init; } = null!;
@@ -50,8 +50,12 @@ public sealed class SlotScreen(ScrollList list, Node empty, DialogLayer dialogs)
     /// <summary>What the row of a life shows (its file read once per visit).</summary>
     public SlotView ViewOf(FileCell entry)
     {
-        if (!_states.TryGetValue(entry.FileID, out var state)) _states[entry.FileID] = state = Saves.StateOf(entry);
-        return new SlotView(entry, state);
+        if (!_states.TryGetValue(entry.FileID, out var found))
+        {
+            var state = Saves.StateOf(entry);
+            _states[entry.FileID] = found = (state, Platform.Store.StoreMark.OfSlot(Runtime, entry.FileID));
+        }
+        return new SlotView(entry, found.State, found.StoreMarked);
     }
 
     private Node CreateRow(Node content)

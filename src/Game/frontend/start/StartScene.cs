@@ -30,6 +30,7 @@ public sealed class StartScene : IScene
         }
         // The sound player and the music player live from here on, across every scene.
         AudioSystem.Ensure(world);
+        Platform.Bridge.PlatformServices.Ensure(world);
         BackGroundMusic.PlayIn(world, BackGroundMusic.Front);
 
         var canvas = root.AddChild("Canvas", r => r.Stretch());

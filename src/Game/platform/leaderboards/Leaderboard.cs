@@ -77,9 +77,9 @@ public sealed class Leaderboard
     /// <summary>Adds a score; the place from 1 that the life holds with it, or null when it did not make the board. A
     /// life that already holds a place with a score at least as good keeps that one (an ending reported twice in one
     /// month, a second presidency at an older age), and its place is the answer.</summary>
-    public int? Submit(string? name, long value, int date, int slot)
+    public int? Submit(string? name, long value, int date, int slot, bool store = false)
     {
-        var entry = Clean(new LeaderboardEntry { Name = name, Value = value, Date = date, Slot = slot });
+        var entry = Clean(new LeaderboardEntry { Name = name, Value = value, Date = date, Slot = slot, Store = store });
         if (entry == null) return null;
         if (slot >= 0 && _entries.FindIndex(e => e.Slot == slot) is var mine and >= 0)
         {
@@ -129,6 +129,6 @@ public sealed class Leaderboard
         var name = (e.Name ?? "").Trim();
         // A cut name says it was cut; the panel shortens further to its width.
         if (name.Length > MaxNameLength) name = name[..(char.IsHighSurrogate(name[MaxNameLength - 2]) ? MaxNameLength - 2 : MaxNameLength - 1)] + "…";
-        return new LeaderboardEntry { Name = name, Value = e.Value, Date = e.Date, Slot = e.Slot };
+        return new LeaderboardEntry { Name = name, Value = e.Value, Date = e.Date, Slot = e.Slot, Store = e.Store };
     }
 }

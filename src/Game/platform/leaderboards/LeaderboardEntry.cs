@@ -16,4 +16,9 @@ public sealed class LeaderboardEntry
 
     /// <summary>The save slot of the life (ids are never reused), so one life holds one place; -1 when unknown.</summary>
     [JsonPropertyName("slot")] public int Slot { get; set; } = -1;
+
+    /// <summary>The life had goods from the offline store (which takes no money); the board says so beside it.</summary>
+    [JsonPropertyName("store")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool Store { get; set; }
 }

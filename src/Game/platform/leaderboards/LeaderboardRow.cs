@@ -11,7 +11,7 @@ namespace LifeLadder.Game.Platform.Leaderboards;
 /// it was set, and the score (coins, or the age of the presidency).</summary>
 public static class LeaderboardRow
 {
-    public const string RankName = "Rank", NameName = "Name", DateName = "Date", ValueName = "Value", CoinName = "Coin";
+    public const string RankName = "Rank", NameName = "Name", DateName = "Date", ValueName = "Value", CoinName = "Coin", StoreName = "Store";
 
     private static readonly Rgba[] Medals = { Rgba.Parse("#ffcf3f"), Rgba.Parse("#d9deea"), Rgba.Parse("#f0a868") };
 
@@ -27,6 +27,7 @@ public static class LeaderboardRow
         name.Settings = name.Settings with { Wrap = false, AutoSize = true, MinFontSize = Theme.MinNameSize, Ellipsis = true };
         var date = Label.Create(row, DateName, "", 26, Theme.Muted, layout: r => Between(r, 120, 330, 62, 40));
         date.Settings = date.Settings with { Wrap = false };
+        row.AddChild(StoreName, r => r.At(0, 0, 220, 40, 300, 62)).SetActive(false);
 
         Image.CreateSprite(row, CoinName, "icons/coin", r => r.At(1, 0.5f, 48, 48, -28, 0));
         var value = Label.Create(row, ValueName, "", 34, Theme.Accent, bold: true, HorizontalAlign.Right, r => r.At(1, 0.5f, 300, 64, -88, 0));
@@ -49,6 +50,10 @@ public static class LeaderboardRow
         var date = row.Find(DateName)!.GetComponent<Label>()!;
         date.Text = entry.Date > 0 ? Tools.FormatDate(entry.Date) : "";
         date.FontSize = Theme.Size(TextRole.Secondary, zh);
+
+        var store = row.Find(StoreName)!;
+        if (entry.Store) Store.StoreMark.Tag(store, runtime.Caption(Store.StoreCaptions.Title));
+        else store.SetActive(false);
 
         bool coins = kind == LeaderboardKind.Richest;
         row.Find(CoinName)!.SetActive(coins);

@@ -45,7 +45,7 @@ public sealed class LocalLeaderboards
         var life = _runtime.Player;
         int slot = _runtime.PlayingSlot ?? _runtime.Data?.Tables.CurFileID ?? -1;
         var today = Tools.TodayPacked(_runtime.World.Services.Clock);
-        int? rank = Board(kind).Submit(life?.Name, value, today, slot);
+        int? rank = Board(kind).Submit(life?.Name, value, today, slot, life != null && Store.StoreMark.Of(life));
         _runtime.World.Services.Log.Info($"leaderboard {kind}: {value} for slot {slot}, " + (rank is int r ? $"place {r}" : "not on the board"));
         return LastResult = new LeaderboardResult(kind, value, rank);
     }
