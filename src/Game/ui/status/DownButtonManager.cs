@@ -7,8 +7,8 @@ using LifeLadder.Game.Data;
 namespace LifeLadder.Game.Ui.Status;
 
 /// <summary>
-/// The side-game buttons at the left of the bottom bar: the futures market from the start, blackjack from the job
-/// that teaches it (job 3) on. Alone, the futures button stands in the middle of the area.
+/// The side-game buttons at the left of the bottom bar: the futures market from the start, blackjack and the dice
+/// casino from the job that teaches blackjack (job 3) on. Alone, the futures button stands in the middle of the area.
 /// </summary>
 public sealed class DownButtonManager : ScreenComponent
 {
@@ -16,11 +16,12 @@ public sealed class DownButtonManager : ScreenComponent
     public const int BlackjackJob = 3;
     private const float Size = 84;
 
-    private Button _btnStock = null!, _btnBlack = null!;
+    private Button _btnStock = null!, _btnBlack = null!, _btnCasino = null!;
     private Vector2 _originPos;
 
     public Button BtnStock => _btnStock;
     public Button BtnBlack => _btnBlack;
+    public Button BtnCasino => _btnCasino;
 
     /// <param name="width">Room at the left of the bar; the rest belongs to the clock controls.</param>
     public static DownButtonManager Create(Node bottomBar, GameRuntime runtime, float width)
@@ -34,13 +35,15 @@ public sealed class DownButtonManager : ScreenComponent
         // On the sky and the grass the captions need a panel of their own.
         n.AddComponent(new Image()).UseChrome(Chrome.Panel);
         var m = new DownButtonManager();
-        float column = width / 2;
+        float column = width / 3;
         // The picture rides a little high, leaving room for its caption below.
         Button Round(string name, string sprite, string caption, float x) => PictureButton.Create(n, name, sprite, Size,
             r => r.Centered(Size, Size, x, -PictureButton.CaptionHeight / 2 + 4), runtime.Caption(caption), column - 16, zh);
-        m._btnStock = Round("btnStock", "mainScene/btnStock", StatusCaptions.Futures, -column / 2);
-        m._btnBlack = Round("btnBlackJack", "mainScene/btnBlackJack", StatusCaptions.Blackjack, column / 2);
+        m._btnStock = Round("btnStock", "mainScene/btnStock", StatusCaptions.Futures, -column);
+        m._btnBlack = Round("btnBlackJack", "mainScene/btnBlackJack", StatusCaptions.Blackjack, 0);
         m._btnBlack.OnClick += () => { if (m.World is { } w) Games.Blackjack.BlackScene.Enter(w); };
+        m._btnCasino = Round("btnCasino", "mainScene/btnCasino", Games.Casino.CasinoCaptions.Entry, column);
+        m._btnCasino.OnClick += () => m.World?.Scenes.Load(CommonData.SCENE_CASINO);
         return n.AddComponent(m);
     }
 
@@ -48,7 +51,7 @@ public sealed class DownButtonManager : ScreenComponent
     {
         _originPos = _btnStock.Node.Rect.Position;
         // The futures market comes later; which side games show by job already holds.
-        float tag = Math.Min(168, Node.LayoutRect.Width / 2 - 12);
+        float tag = Math.Min(168, Node.LayoutRect.Width / 3 - 12);
         PictureButton.MarkComing(_btnStock, Caption(SharedCaptions.Coming), tag);
         On(CommonData.EVENT_UPDATE_WORK, CheckStats);
     }
@@ -59,11 +62,13 @@ public sealed class DownButtonManager : ScreenComponent
         InvokeRepeating(CheckStats, 1f, 1f);
     }
 
-    /// <summary>Blackjack from job 3 on, the futures button beside it; below that the futures button alone, centred.</summary>
+    /// <summary>Blackjack and the casino from job 3 on, the futures button beside them; below that the futures button
+    /// alone, centred.</summary>
     public void CheckStats()
     {
         bool both = Player.CurWorkID >= BlackjackJob;
         _btnStock.Node.Rect.Position = both ? _originPos : _originPos with { X = 0 };
         _btnBlack.Node.SetActive(both);
+        _btnCasino.Node.SetActive(both);
     }
 }

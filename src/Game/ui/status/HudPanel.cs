@@ -50,7 +50,8 @@ public sealed class HudPanel : ScreenComponent
     public UiSlider HappinessBar => _happinessUI;
     public UiSlider RelateBar => _relateUI;
 
-    public static HudPanel Create(Node parent, GameRuntime runtime)
+    /// <param name="sideGame">The side games' copy: coins, date and points only, the bars across the strip.</param>
+    public static HudPanel Create(Node parent, GameRuntime runtime, bool sideGame = false)
     {
         bool zh = runtime.Player?.Tables.IsChinese ?? false;
         string C(string key) => runtime.Caption(key);
@@ -69,22 +70,25 @@ public sealed class HudPanel : ScreenComponent
         hud._txtMoney.Settings = hud._txtMoney.Settings with { Wrap = false, AutoSize = true, MinFontSize = 28, Ellipsis = true };
         hud._btnAddMoney = PictureButton.Create(coins, "btnAddMoney", "mainScene/btnAddMoney", 76, r => r.At(1, 0.5f, 76, 76, -6));
 
-        var date = Image.CreateChrome(n, "DateWell", Chrome.Well, r => r.At(0, 0, 376, rowA, 568, top)).Node;
+        // Without the menu the date runs on to the corner.
+        float dateW = sideGame ? Engine.World.CanvasWidth - pad - 568 : 376;
+        var date = Image.CreateChrome(n, "DateWell", Chrome.Well, r => r.At(0, 0, dateW, rowA, 568, top)).Node;
         Image.CreateSprite(date, "Icon", "icons/calendar", r => r.At(0, 0.5f, 56, 56, 20)).PreserveAspect = true;
         hud._txtDate = Label.Create(n, "Date", "", Theme.Size(TextRole.Hud, zh), Theme.Text, bold: true, HorizontalAlign.Center,
-            r => r.At(0, 0, 376 - 92, rowA, 568 + 84, top));
+            r => r.At(0, 0, dateW - 92, rowA, 568 + 84, top));
         hud._txtDate.Settings = hud._txtDate.Settings with { Wrap = false, AutoSize = true, MinFontSize = 24 };
         hud._btnMenu = PictureButton.Create(n, "btnMenu", "mainScene/btnMenu", 88, r => r.At(1, 0, 88, 88, -pad, top));
 
         // The points on the left, the activity buttons on the right.
-        const float bars = top + rowA + 18, barsW = 560, pitch = UiSlider.Height + 5;
+        const float bars = top + rowA + 18, pitch = UiSlider.Height + 5;
+        float barsW = sideGame ? Engine.World.CanvasWidth - 2 * pad : 560;
         UiSlider Bar(string name, string icon, ChromePiece fill, string caption, int row) =>
             UiSlider.Create(n, name, icon, fill, C(caption), zh, r => r.At(0, 0, barsW, UiSlider.Height, pad, bars + row * pitch));
         hud._healthUI = Bar("Health", "mainScene/health", Chrome.BarHealth, SharedCaptions.Health, 0);
         hud._happinessUI = Bar("Happiness", "mainScene/happiness", Chrome.BarHappiness, SharedCaptions.Mood, 1);
         hud._relateUI = Bar("Relate", "mainScene/relate", Chrome.BarRelate, SharedCaptions.Sweetness, 2);
 
-        const float buttonsX = pad + barsW + 24, size = 96;
+        const float buttonsX = pad + 560 + 24, size = 96;
         float column = hud._column = (Engine.World.CanvasWidth - pad - buttonsX) / 4;
         Button Round(string name, string caption, int col) => PictureButton.Create(n, name, "mainScene/" + name, size,
             r => r.At(0, 0, size, size, buttonsX + col * column + (column - size) / 2, bars + 8), C(caption), column - 4, zh);
@@ -99,6 +103,9 @@ public sealed class HudPanel : ScreenComponent
         hud._btnSocial.OnClick += () => hud.ShowSocial(false);
         hud._btnMenu.Sound = null;
         hud._btnMenu.OnClick += hud.OnClickMenu;
+        // A side game keeps its own exits; the lists, the shop and the menu belong to the life's own screen.
+        if (sideGame)
+            foreach (var b in new[] { hud._btnSports, hud._btnEntertain, hud._btnSocial, hud._btnShop, hud._btnMenu }) b.Node.SetActive(false);
 
         n.AddComponent(hud);
         return hud;
