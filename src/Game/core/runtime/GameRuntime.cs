@@ -26,6 +26,7 @@ public sealed class GameRuntime
         if (player == null) return;
         player.Hooks.LoadScene = LoadScene;
         Platform.Leaderboards.LocalLeaderboards.Attach(this);
+        Games.Futures.StockSaves.Install(this);
         player.LeftLife += () =>
         {
             PlayingSlot = null;

@@ -45,7 +45,7 @@ public sealed class BlackScene : IScene
         canvas.AddComponent(new SafeArea());
         bool zh = player.Tables.IsChinese;
 
-        var hud = HudPanel.Create(canvas, runtime);
+        var hud = HudPanel.Create(canvas, runtime, sideGame: true);
         var title = TitleBar.Create(canvas, runtime.Caption(StatusCaptions.Blackjack), zh);
 
         var history = HistoryPanel.Create(canvas, r => r.At(0, 0, BlackLayout.HistoryWidth, BlackLayout.HistoryHeight, BlackLayout.Margin, BlackLayout.DealerTop));

@@ -50,9 +50,8 @@ public sealed class DownButtonManager : ScreenComponent
     protected override void Awake()
     {
         _originPos = _btnStock.Node.Rect.Position;
-        // The futures market comes later; which side games show by job already holds.
-        float tag = Math.Min(168, Node.LayoutRect.Width / 3 - 12);
-        PictureButton.MarkComing(_btnStock, Caption(SharedCaptions.Coming), tag);
+        // The futures market takes the day driver along; which side games show by job already holds.
+        _btnStock.OnClick += () => Games.Futures.StockEntry.Open(World!);
         On(CommonData.EVENT_UPDATE_WORK, CheckStats);
     }
 

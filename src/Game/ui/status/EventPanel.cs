@@ -60,10 +60,9 @@ public sealed class EventPanel : ScreenComponent
         Trim();
         _list.SetSource(_lines.Count, RowSize, CreateRow, BindRow);
         _empty.Node.SetActive(_lines.Count == 0);
-        // The futures market and the park come later.
-        string coming = Caption(SharedCaptions.Coming);
-        PictureButton.MarkComing(_btnStock, coming, TagWidth);
-        PictureButton.MarkComing(_btnPark, coming, TagWidth);
+        // The futures market takes the day driver along; the park comes later.
+        _btnStock.OnClick += () => Games.Futures.StockEntry.Open(World!);
+        PictureButton.MarkComing(_btnPark, Caption(SharedCaptions.Coming), TagWidth);
     }
 
     protected override void Start() => Invoke(Replay, ReplaySeconds);

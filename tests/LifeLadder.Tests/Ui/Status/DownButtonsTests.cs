@@ -26,9 +26,9 @@ public class DownButtonsTests
         Assert.Equal(both, host.IsActive($"{Down}/btnBlackJack"));
         if (both) Assert.True(stock.Center.X < area.Center.X - 40);
         else Assert.Equal(area.Center.X, stock.Center.X, 1);
-        // Both side games come later.
-        Assert.NotNull(host.Find($"{Down}/btnStock/{ComingSoon.TagName}"));
-        Assert.False(host.Get<Button>($"{Down}/btnStock").Interactable);
+        // The futures market is open from the start.
+        Assert.Null(host.Find($"{Down}/btnStock/{ComingSoon.TagName}"));
+        Assert.True(host.Get<Button>($"{Down}/btnStock").Interactable);
     }
 
     [Fact]

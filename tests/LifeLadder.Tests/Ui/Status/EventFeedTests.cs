@@ -74,10 +74,11 @@ public class EventFeedTests
     }
 
     [Fact]
-    public void The_futures_and_park_buttons_show_the_coming_look()
+    public void The_futures_button_opens_the_market_and_the_park_shows_the_coming_look()
     {
         using var host = StatusScene.Open();
-        foreach (var b in new[] { "btnStock", "btnPark" })
-            Assert.False(host.Get<LifeLadder.Engine.Widgets.Button>($"{StatusScene.Feed}/{b}").Interactable);
+        Assert.False(host.Get<LifeLadder.Engine.Widgets.Button>($"{StatusScene.Feed}/btnPark").Interactable);
+        host.Click($"{StatusScene.Feed}/btnStock");
+        Assert.Equal("StockScene", host.World.Scenes.CurrentName);
     }
 }
