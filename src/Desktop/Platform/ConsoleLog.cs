@@ -15,6 +15,7 @@ public sealed class ConsoleLog(TextWriter? writer = null, bool verbose = false) 
 
     public void Debug(string line)
     {
-        if (verbose || _out is ProgramLog) _out.WriteLine(ProgramLog.DebugPrefix + line);
+        if (!verbose && _out is not ProgramLog) return;
+        foreach (var marked in ILog.DebugLines(line)) _out.WriteLine(marked);
     }
 }

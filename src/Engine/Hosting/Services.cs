@@ -19,6 +19,13 @@ public interface ILog
     void Info(string line);
     void Warn(string line);
     void Debug(string line);
+
+    /// <summary>A diagnostic that spans lines (the slot index as JSON) as one marked line each, so a reader that
+    /// sorts lines by their mark keeps all of it together.</summary>
+    public static IEnumerable<string> DebugLines(string text)
+    {
+        foreach (var line in text.Split('\n')) yield return "debug: " + line.TrimEnd('\r');
+    }
 }
 
 /// <summary>Wall-clock time of the player's machine (the game calendar's start, time stamps).</summary>

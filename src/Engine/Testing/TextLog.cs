@@ -13,7 +13,10 @@ public sealed class TextLog(TextWriter? echo = null) : ILog
 
     public void Warn(string line) => Write("warning: " + line);
 
-    public void Debug(string line) => Write("debug: " + line);
+    public void Debug(string line)
+    {
+        foreach (var marked in ILog.DebugLines(line)) Write(marked);
+    }
 
     private void Write(string line)
     {

@@ -27,6 +27,8 @@ public sealed class ProgramLogTests : IDisposable
         {
             ILog log = new ConsoleLog(program);
             log.Debug("FileData:{\"data\": []}");
+            // The slot index as the game writes it: JSON over many lines, all of it a diagnostic.
+            log.Debug("FileData:{\n  \"data\": [],\n  \"isAudioOn\": 1\n}");
             log.Warn("a save could not be read");
             log.Info("new life in slot 0");
         }
@@ -34,6 +36,8 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Contains("debug: FileData:{\"data\": []}", file);
         Assert.Contains("warning: a save could not be read", file);
         Assert.Equal(verbose, terminal.ToString().Contains("FileData"));
+        Assert.Equal(verbose, terminal.ToString().Contains("isAudioOn"));
+        Assert.Contains("debug:   \"isAudioOn\": 1", file);
         Assert.Contains("warning: a save could not be read", terminal.ToString());
         Assert.Contains("new life in slot 0", terminal.ToString());
     }
