@@ -100,6 +100,8 @@ public sealed class CasinoManager : ScreenComponent, IBackHandler
     public override void Update(float dt)
     {
         ChipBar.Roll.Interactable = CanBetting && _round.HasStakes;
+        // Coins from elsewhere (a sponsor break) show at once; a throw's payout waits for its chips to land.
+        if (_showing == null) Hud.UpdateMoney();
     }
 
     // ---- the controls ----

@@ -74,6 +74,7 @@ public class CasinoSceneTests
         // Small and Big together: whichever wins pays back 20 for the 20 staked, so the coins never rise.
         host.Click(Area(1));
         host.Click(Area(2));
+        host.RunFor(Theme.CounterSeconds + 0.1);
         host.Click(Roll);
         host.Click(Roll);
         long settled = life.CurMoney;
@@ -86,6 +87,8 @@ public class CasinoSceneTests
         host.RunFor(CommonData.ANIM_SHOW_RESULT_INT + 0.2);
         Assert.True(host.IsActive("Canvas/Stage/Tray/Result"));
         Assert.Equal("20", host.Text(Staked));
+        // The coins keep their count until the winning chips reach them.
+        Assert.Equal(Tools.FormatPrice(start - 20), host.Text(Money));
 
         host.RunFor(CommonData.NEXT_ROUND_INTERVAL);
         Assert.Equal(settled, life.CurMoney);
@@ -96,6 +99,16 @@ public class CasinoSceneTests
         Assert.Empty(host.Get<UIBetArea>(Area(2)).Chips);
         Assert.True(host.Casino().CanBetting);
         Assert.Equal(Tools.FormatPrice(settled), host.Text(Money));
+    }
+
+    [Fact]
+    public void Coins_that_come_from_elsewhere_show_on_the_hud_at_once()
+    {
+        using var host = Open();
+        long start = host.Life().CurMoney;
+        host.Life().AddMoney(500);
+        host.RunFor(Theme.CounterSeconds + 0.1);
+        Assert.Equal(Tools.FormatPrice(start + 500), host.Text(Money));
     }
 
     [Fact]
