@@ -92,6 +92,7 @@ public sealed class StockManager : ScreenComponent, IStockScreen, IBackHandler
         UpdateLang();
         FindSuitableStock();
         _model.ShowSavedStockEvent();
+        Player.Hooks.HideBanner?.Invoke();
     }
 
     public void UpdateLang()

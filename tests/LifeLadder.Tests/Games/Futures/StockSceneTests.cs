@@ -81,6 +81,12 @@ public class StockSceneTests
         host.Type("7");
         Assert.Equal(3, panel.Amount);
         Assert.Contains("3", panel.Message);
+        // Nothing worth a coin: Confirm says so and the panel stays.
+        host.Key("Backspace");
+        host.Click(FuturesHost.Panel + "/Buttons/btnConfirm");
+        Assert.Equal(0, panel.Amount);
+        Assert.Same(panel, host.AmountPanel());
+        Assert.NotEmpty(panel.Message);
         host.Key("Escape");
         host.Step(20);
         Assert.Null(host.AmountPanel());

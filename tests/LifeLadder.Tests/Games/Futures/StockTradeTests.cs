@@ -32,6 +32,17 @@ public class StockTradeTests
         Assert.Equal((1000L, held, 0), (m.Player.CurMoney, m.Record(1).PurchaseAmount, m.Saver.Saves));
     }
 
+    [Theory]
+    [InlineData(12.5f, 50_000, 2000, 0, 160, AmountLimit.Pay)]
+    [InlineData(40f, 200, 1500, 0, 5, AmountLimit.Coins)]
+    [InlineData(0.01f, 1_000_000, 1_000_000, 9_990, 10, AmountLimit.Units)]
+    [InlineData(0f, 1000, 1000, 0, 0, AmountLimit.Coins)]
+    public void A_purchase_takes_at_most_what_a_months_pay_and_the_coins_buy_and_the_room_left(float price, long coins, long pay,
+        int held, int max, AmountLimit limit)
+    {
+        Assert.Equal(new StockAmount(max, limit), StockAmount.ForPurchase(price, coins, pay, held));
+    }
+
     [Fact]
     public void One_holding_at_a_time()
     {
