@@ -12,6 +12,9 @@ public static class RewardCaptions
     /// <summary>A refused tap: nothing left today.</summary>
     public const string NoneLeft = "reward.none.left";
 
+    /// <summary>{0} = months: what a lesson-boost break adds.</summary>
+    public const string BoostMonths = "reward.boost.months";
+
     /// <summary>A refused tap: not enough coins.</summary>
     public const string NoCoins = "reward.no.coins";
 }

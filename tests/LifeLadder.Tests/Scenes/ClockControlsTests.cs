@@ -7,8 +7,13 @@ namespace LifeLadder.Tests.Scenes;
 
 public class ClockControlsTests
 {
-    private static HeadlessHost Open() =>
-        new HeadlessHost(HeadlessHost.TestOptions(), strictAssets: false).RegisterScenes(typeof(MainScene).Assembly).Load("MainScene");
+    private static HeadlessHost Open()
+    {
+        var host = new HeadlessHost(HeadlessHost.TestOptions(), strictAssets: false).RegisterScenes(typeof(MainScene).Assembly).Load("MainScene");
+        // Today's sign-in is taken, so its week does not cover the clock's buttons.
+        GameRuntime.For(host.World).Player!.LastSignInTime = LifeLadder.Game.Data.Tools.GetCurrentTimeStamp(host.Clock);
+        return host;
+    }
 
     [Fact]
     public void Space_holds_the_clock_with_its_mark_until_pressed_again_and_a_closed_notice_does_not_undo_it()

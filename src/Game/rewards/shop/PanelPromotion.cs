@@ -7,14 +7,14 @@ using LifeLadder.Game.Data;
 namespace LifeLadder.Game.Rewards.Shop;
 
 /// <summary>
-/// Today's promotion ("Canvas/PanelPromotion"): its title, picture with the sale burst, what it gives (coins, or
+/// Today's promotion ("Canvas/PanelPromotion"): its title, picture (with its sale burst), what it gives (coins, or
 /// double-salary months) and its price on "Dialog/Panel/Buy". Buying hands the purchase over and closes; the clock
 /// waits until the purchase ends. A promotion bought today is refused.
 /// </summary>
 public sealed class PanelPromotion : RewardPanel
 {
     public const string NodeName = "PanelPromotion";
-    public const float Width = 820, Height = 880;
+    public const float Width = 820, Height = 760;
 
     private ShopService _shop = null!;
     private Label _title = null!, _gives = null!;
@@ -65,10 +65,6 @@ public sealed class PanelPromotion : RewardPanel
         _picture.PreserveAspect = true;
         _picture.Node.Interactable = false;
 
-        var sale = Image.CreateSprite(panel, "Sale", "ui/badgeSale", r => r.At(0.5f, 0, 150, 150, 150, DialogTitle.ContentTop + 84)).Node;
-        sale.Interactable = false;
-        sale.Rect.Rotation = 0.2f;
-        Text(sale, "Text", Caption(ShopCaptions.Sale), TextRole.Small, Theme.Text, bold: true, HorizontalAlign.Center, r => r.Stretch(22, 22, 22, 22));
 
         var gives = panel.AddChild("Gives", r => r.Band(0, 72, DialogTitle.ContentTop + 400, 60));
         gives.Interactable = false;
@@ -86,8 +82,8 @@ public sealed class PanelPromotion : RewardPanel
 
     protected override void Shown()
     {
-        // The burst beats gently, as every offer with something to claim does.
-        if (Panel.Child("Sale") is { } sale) Attention.Pulse(sale);
+        // The goods beat gently, as every offer with something to claim does.
+        Attention.Pulse(_picture.Node);
     }
 
     private void Refresh()

@@ -6,16 +6,15 @@ using LifeLadder.Game.Core;
 namespace LifeLadder.Game.Rewards.Shop;
 
 /// <summary>
-/// The sale burst of today's promotion ("SALE" on ui/badgeSale), pinned to the corner of the HUD's shop button. It
+/// The sale burst of today's promotion (ui/badgeSale), pinned to the corner of the HUD's shop button. It
 /// shows only while a promotion is on sale today, beats to draw the eye, and opens that promotion's offer.
 /// </summary>
 public sealed class PromationButton : Ui.ScreenComponent
 {
     public const string NodeName = "PromationButton";
-    public const float Size = 92;
+    public const float Size = 78;
 
     private Button _button = null!;
-    private Label _txtSell = null!;
     private Node _face = null!;
     private int _promotionID;
     private Engine.Tweens.Tween? _pulse;
@@ -26,15 +25,12 @@ public sealed class PromationButton : Ui.ScreenComponent
     /// <summary>Pins the burst to the top right corner of a button node (the HUD's "btnShop").</summary>
     public static PromationButton Create(Node corner)
     {
-        var n = corner.AddChild(NodeName, r => r.At(1, 0, Size, Size, 34, -30));
+        var n = corner.AddChild(NodeName, r => r.At(1, 0, Size, Size, 38, -34));
         var b = new PromationButton();
         b._face = n.AddChild("imgSell", r => r.Stretch());
         var face = new Image { Sprite = "ui/badgeSale", PreserveAspect = true };
         b._button = b._face.AddComponent(new Button { Target = face });
         b._face.AddComponent(face);
-        b._txtSell = Label.Create(b._face, "txtSell", "", 22, Theme.Text, bold: true, HorizontalAlign.Center, r => r.Stretch(14, 14, 14, 14));
-        b._txtSell.Settings = b._txtSell.Settings with { Wrap = false, AutoSize = true, MinFontSize = 16 };
-        b._txtSell.Node.Interactable = false;
         b._button.OnClick += b.OnClick;
         n.AddComponent(b);
         return b;
@@ -42,8 +38,6 @@ public sealed class PromationButton : Ui.ScreenComponent
 
     protected override void Awake()
     {
-        _txtSell.Text = Caption(ShopCaptions.Sale);
-        _txtSell.FontSize = Player.Tables.IsChinese ? 26 : 22;
         On(CommonData.EVENT_UPDATE_DATE, Check);
         On(CommonData.EVENT_MONTH_AGO, Check);
     }

@@ -6,9 +6,8 @@ namespace LifeLadder.Game.Rewards.Shop;
 [CaptionKeys]
 public static class ShopCaptions
 {
-    /// <summary>The sale badge and the promotion panel's tag.</summary>
+    /// <summary>The promotion panel's tag.</summary>
     public const string TodaySpecial = "shop.promo.today";
-    public const string Sale = "shop.promo.sale";
 
     /// <summary>{0} = months of a promotion's double-salary card.</summary>
     public const string PromoCard = "shop.promo.card";

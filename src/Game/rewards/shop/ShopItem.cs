@@ -12,6 +12,12 @@ namespace LifeLadder.Game.Rewards.Shop;
 /// </summary>
 public sealed class ShopItem
 {
+    public const float CoinPicture = 150, CardPicture = 130;
+
+    /// <summary>Visible heights of a coin tile and of a card tile.</summary>
+    public const float CoinHeight = 14 + CoinPicture + 20 + 44 + 4 + 48 + 12 + 104 + 22;
+    public const float CardHeight = 14 + CardPicture + 20 + 78 + 4 + 64 + 10 + 104 + 22;
+
     private Label _price = null!;
 
     public Node Node { get; private set; } = null!;
@@ -24,19 +30,22 @@ public sealed class ShopItem
         var item = new ShopItem { Info = goods };
         var n = item.Node = Image.CreateChrome(parent, name, Chrome.Row, layout).Node;
         bool coins = goods.Type == (int)ShopGoodsType.MoneyType;
-        float pic = coins ? 176 : 150;
+        float pic = coins ? CoinPicture : CardPicture;
         var picture = Image.CreateSprite(n, "Picture", goods.Path, r => r.At(0.5f, 0, pic, pic, 0, 14));
         picture.PreserveAspect = true;
         picture.Node.Interactable = false;
 
+        float y = pic + 20;
+        float nameHeight = coins ? 44 : 78;
         var title = Label.Create(n, "Name", goods.Desc, Theme.Size(TextRole.Body, zh), Theme.Text, bold: true, HorizontalAlign.Center,
-            r => r.Band(0, coins ? 52 : 92, pic + 18, 16));
+            r => r.Band(0, nameHeight, y, 16));
         title.RichText = false;
         title.Settings = title.Settings with { Wrap = !coins, AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true, LineSpacing = 1.05f };
+        y += nameHeight + 4;
 
         if (coins)
         {
-            var amount = n.AddChild("Amount", r => r.Band(0, 48, pic + 74, 24));
+            var amount = n.AddChild("Amount", r => r.Band(0, 48, y, 24));
             amount.Interactable = false;
             var text = Label.Create(amount, "Text", Tools.FormatPrice(goods.EffectNum), Theme.Size(TextRole.Value, zh) + 6, Theme.Accent,
                 bold: true, HorizontalAlign.Center, r => r.Stretch(52, 0, 0, 0));
@@ -49,7 +58,7 @@ public sealed class ShopItem
         else
         {
             var line = Label.Create(n, "Desc", cardLine, Theme.Size(TextRole.Secondary, zh), Theme.Muted, align: HorizontalAlign.Center,
-                layout: r => r.Band(0, 72, pic + 112, 16));
+                layout: r => r.Band(0, 64, y, 16));
             line.Settings = line.Settings with { Wrap = true, AutoSize = true, MinFontSize = Theme.MinAutoSize, Ellipsis = true, LineSpacing = 1.05f };
         }
 

@@ -16,7 +16,7 @@ namespace LifeLadder.Game.Rewards.Shop;
 public sealed class ShopPanel : RewardPanel
 {
     public const string NodeName = "ShopPanel";
-    public const float Width = 1016, CoinHeight = 348, CardHeight = 436, SectionHeight = 60, Pad = 36, Top = 96;
+    public const float Width = 1016, CoinHeight = ShopItem.CoinHeight, CardHeight = ShopItem.CardHeight, SectionHeight = 60, Pad = 36, Top = 96;
 
     private readonly List<ShopItem> _items = new();
     private ShopService _shop = null!;

@@ -62,12 +62,15 @@ public sealed class MainScene : IScene
         // ---- bottom bar: side-game buttons at the left, the clock at the right ----
         var bottom = canvas.AddChild(BottomBarName, r => r.Band(1, MainLayout.BottomBarHeight, -MainLayout.BottomBarBottom, MainLayout.Margin));
         SpeedBar.Create(bottom, canvas);
-        StatusPanels.CreateDownButtons(bottom, runtime);
+        var downButtons = StatusPanels.CreateDownButtons(bottom, runtime);
 
         // ---- overlays: showcase, reward pop-ups, dialogs ----
         Frontend.Start.SaveProblemBadge.Create(canvas);
         var showItem = PanelShowItem.Create(canvas);
         var dialogs = DialogLayer.Create(canvas);
+
+        // ---- rewards: the sale burst on the shop button, the wheel and buff buttons, the daily sign-in (rewards) ----
+        Rewards.MainSceneRewards.Create(hud.Node, downButtons.Node, runtime);
 
         var driverNode = root.AddChild(CommonData.GAME_SYSTEM);
         driverNode.AddComponent(new GameSystem
@@ -77,6 +80,8 @@ public sealed class MainScene : IScene
             NoticeLayer = StatusPanels.NoticeTemplate(dialogs),
             ShowItem = showItem.Node,
             GOGetItem = ShowGetItem.Template,
+            ShopLayer = Rewards.MainSceneRewards.ShopLayer,
+            GOSignIn = Rewards.MainSceneRewards.GOSignIn,
         });
     }
 }

@@ -23,6 +23,7 @@ public sealed class CareerProty
     private Label _name = null!, _price = null!, _countdownText = null!;
     private Node _countdown = null!;
     private Button _video = null!;
+    private Rewards.Buffs.LessonBoostButton _boost = null!;
 
     public Node Node { get; private set; } = null!;
     public Button Accept { get; private set; } = null!;
@@ -49,6 +50,7 @@ public sealed class CareerProty
 
         p._video = Button.Create(n, "VideoBoost", "", Pill, r => r.At(0, 0, PillWidth, PillHeight));
         Image.CreateSprite(p._video.Node, "Icon", "icons/video", r => r.At(0, 0.5f, 40, 40, 14, 0)).Node.Interactable = false;
+        p._boost = Rewards.Buffs.LessonBoostButton.Attach(p._video);
 
         p._mark = ChoiceRow.Mark(n);
         p.Accept = ChoiceRow.Accept(n, "", zh);
@@ -96,11 +98,7 @@ public sealed class CareerProty
         _video.Caption.Node.Rect.Stretch(big ? 64 : 58, 8, 18, 8);
         if (big) _video.Node.Rect.At(1, 0.5f, ChoiceRow.ButtonWidth, Theme.ButtonHeight, -ChoiceRow.ButtonRight, 0);
         else _video.Node.Rect.At(0, 0, PillWidth, PillHeight, ChoiceRow.TextLeft, ChoiceRow.ThirdTop);
-        ComingSoon.Mark(_video, caption(SharedCaptions.Coming));
-        // The tag is as big as the pill: beside it, it leaves the caption readable.
-        var tag = _video.Node.Child(ComingSoon.TagName)!.Rect;
-        if (big) tag.At(1, 0, 200, 48, 16, -20);
-        else tag.At(0, 0.5f, 200, 48, PillWidth + 12, 0);
+        _boost.Show(Id);
     }
 
     private static string Name(ILifeTables t, CareerType type, int id) => type switch

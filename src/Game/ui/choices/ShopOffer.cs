@@ -21,11 +21,12 @@ public static class ShopOffer
         return buy;
     }
 
-    /// <summary>Shows the price on the button and marks it as not in the game yet.</summary>
-    public static void Show(Button buy, ShopGoodsCell? goods, bool chinese, string currency, string coming)
+    /// <summary>Shows the price on the button, which buys the goods (<paramref name="shallClose"/>: and closes the list
+    /// once they are delivered); without a store it keeps the "coming" look.</summary>
+    public static void Show(Button buy, ShopGoodsCell? goods, bool chinese, string currency, string coming, bool shallClose = false)
     {
         buy.Caption!.Text = goods == null ? "" : PriceText(goods, chinese, currency);
         buy.Caption.FontSize = Theme.Size(TextRole.Button, chinese);
-        ComingSoon.Mark(buy, coming);
+        Rewards.Shop.ShopBuyButton.Bind(buy, goods, shallClose, coming);
     }
 }

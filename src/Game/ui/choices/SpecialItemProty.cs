@@ -60,6 +60,6 @@ public sealed class SpecialItemProty
         _owned.SetActive(owned);
         _owned.Child("Text")!.GetComponent<Label>()!.Text = caption(ChoiceCaptions.Owned);
         Buy.Node.SetActive(!owned);
-        if (!owned) ShopOffer.Show(Buy, goods, zh, caption(SharedCaptions.Currency), caption(SharedCaptions.Coming));
+        if (!owned) ShopOffer.Show(Buy, goods, zh, caption(SharedCaptions.Currency), caption(SharedCaptions.Coming), shallClose: vehicle);
     }
 }

@@ -69,5 +69,7 @@ public sealed class DownButtonManager : ScreenComponent
         _btnStock.Node.Rect.Position = both ? _originPos : _originPos with { X = 0 };
         _btnBlack.Node.SetActive(both);
         _btnCasino.Node.SetActive(both);
+        // The rewards' buttons join the bar from their jobs on; it is laid out again with them.
+        Node.Send("Arrange");
     }
 }

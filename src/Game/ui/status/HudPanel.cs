@@ -103,6 +103,7 @@ public sealed class HudPanel : ScreenComponent
         hud._btnSocial.OnClick += () => hud.ShowSocial(false);
         hud._btnMenu.Sound = null;
         hud._btnMenu.OnClick += hud.OnClickMenu;
+        hud._btnShop.OnClick += () => hud.Player.ShowShop();
         // A side game keeps its own exits; the lists, the shop and the menu belong to the life's own screen.
         if (sideGame)
             foreach (var b in new[] { hud._btnSports, hud._btnEntertain, hud._btnSocial, hud._btnShop, hud._btnMenu }) b.Node.SetActive(false);
@@ -147,9 +148,7 @@ public sealed class HudPanel : ScreenComponent
     {
         foreach (var b in new[] { _btnSports, _btnEntertain, _btnSocial }) Offer(b, _activeScroll != null);
         Offer(_btnMenu, _panelExtra != null);
-        // The shop comes later; its tag narrows while its neighbours carry tags too.
-        if (_activeScroll == null) PictureButton.MarkComing(_btnShop, Caption(SharedCaptions.Coming), _column - 6);
-        else PictureButton.MarkComing(_btnShop, Caption(SharedCaptions.Coming), 150, -20);
+        ComingSoon.Clear(_btnShop);
     }
 
     private void Offer(Button button, bool available)

@@ -35,7 +35,6 @@ public readonly record struct NoticeLook(
             RemedyCaption: string.IsNullOrEmpty(p.TxtPositive) ? caption(SharedCaptions.Buy) : p.TxtPositive);
     }
 
-    /// <summary>Remedies of features that come later: the shop's goods, the shop itself, the start scene.</summary>
-    public static bool RemedyIsComing(NoticeExeType remedy) => remedy is NoticeExeType.RecoverHealth
-        or NoticeExeType.RecoverHappiness or NoticeExeType.RecoverRelate or NoticeExeType.BuyMoney or NoticeExeType.BackToTitle;
+    /// <summary>Remedies of features that come later: the start scene.</summary>
+    public static bool RemedyIsComing(NoticeExeType remedy) => remedy is NoticeExeType.BackToTitle;
 }

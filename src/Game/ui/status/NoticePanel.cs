@@ -109,8 +109,8 @@ public sealed class NoticePanel : ScreenComponent
         {
             var remedy = Button.Create(row.Node, "Remedy", look.RemedyCaption, ButtonStyle.Orange);
             remedy.OnClick += OnShopClick;
-            // The shop and the start scene come later; the close button always lets the player go on.
-            if (NoticeLook.RemedyIsComing(NoticeExeType)) ComingSoon.Mark(remedy, coming);
+            // The start scene comes later, and the shop's goods need the store; the close button always lets the player go on.
+            if (NoticeLook.RemedyIsComing(NoticeExeType) || Rewards.Shop.ShopRemedy.IsUnavailable(Runtime, NoticeExeType)) ComingSoon.Mark(remedy, coming);
         }
         // A single button sits in the middle at a comfortable width.
         if (row.Node.Children.Count <= 1) row.Node.Rect.Band(1, Theme.ButtonHeight, -Dialog.Pad, (Width - 440) / 2);
@@ -157,6 +157,8 @@ public sealed class NoticePanel : ScreenComponent
     /// <summary>The remedy: a notice without one is answered like its close button.</summary>
     public void OnShopClick()
     {
+        // The shop's remedies leave the notice open: the purchase's end closes it through ShutDown.
+        if (Rewards.Shop.ShopRemedy.Run(Runtime, NoticeExeType)) return;
         if (!NoticeLook.RemedyIsComing(NoticeExeType)) CloseNoticePanel(true);
     }
 

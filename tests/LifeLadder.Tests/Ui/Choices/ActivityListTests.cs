@@ -202,7 +202,8 @@ public class ActivityListTests
             if (s.Host.World.Input.Focused is LifeLadder.Engine.Nodes.Component { Node: { } n } && !reached.Contains(n.Parent!.Parent!.Name))
                 reached.Add(n.Parent!.Parent!.Name);
         }
-        Assert.Equal(new[] { "Row0", "Row1", "Row2", "Row4", "Row5", "Row6" }, reached);
+        // The shop's offer after the third row can be bought, so the keys stop there too.
+        Assert.Equal(new[] { "Row0", "Row1", "Row2", "Row3", "Row4", "Row5", "Row6" }, reached);
         Assert.Equal(list.Rows.MaxOffset, list.Rows.Offset, 1);
     }
 

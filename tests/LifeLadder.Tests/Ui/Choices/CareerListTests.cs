@@ -76,9 +76,10 @@ public class CareerListTests
         Assert.Equal((true, true), At(s, list, 0));
         Assert.Equal((true, false), At(s, list, 1));
         Assert.Equal((true, false), At(s, list, 4));
-        // The shop is not open yet: both offers are there, with the "coming" look.
-        Assert.NotNull(s.Host.Find(ChoiceHost.Row(ChoiceHost.List, 2) + "/Boost/Buy/" + ComingSoon.TagName));
-        Assert.False(s.Button(3, "Buy", "Shop")!.Interactable);
+        // Both offers are there with their prices, and can be bought from the store.
+        Assert.Null(s.Host.Find(ChoiceHost.Row(ChoiceHost.List, 2) + "/Boost/Buy/" + ComingSoon.TagName));
+        Assert.True(s.Button(2, "Buy", "Boost")!.Interactable);
+        Assert.True(s.Button(3, "Buy", "Shop")!.Interactable);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class ChoiceHost : IDisposable
     {
         var o = HeadlessHost.TestOptions();
         Host = new HeadlessHost(options?.Invoke(o) ?? o, strictAssets: false).RegisterScenes(typeof(MainScene).Assembly).Load("MainScene");
+        // Today's sign-in is taken, so its week does not cover the lists.
+        Player.LastSignInTime = LifeLadder.Game.Data.Tools.GetCurrentTimeStamp(Host.Clock);
         // Days pass only when a test says so.
         Driver.SetHeldByPlayer(true);
         // The HUD opens the activity lists as the main scene has it do.

@@ -138,7 +138,7 @@ public class HudPanelTests
         host.Step();
         Assert.False(hud.ShowSports(true));
         Assert.Null(host.Find("Canvas/" + CommonData.STRING_ACTIVE_SELECT_PANEL));
-        foreach (var name in new[] { "btnSports", "btnEntertain", "btnSocial", "btnShop" })
+        foreach (var name in new[] { "btnSports", "btnEntertain", "btnSocial" })
         {
             var b = host.Get<Button>($"{StatusScene.Hud}/{name}");
             Assert.False(b.Interactable);

@@ -124,8 +124,6 @@ public class NoticePanelTests
     }
 
     [Theory]
-    [InlineData(NoticeExeType.RecoverHealth)]
-    [InlineData(NoticeExeType.BuyMoney)]
     [InlineData(NoticeExeType.BackToTitle)]
     public void A_remedy_of_a_later_feature_shows_the_coming_look_and_the_close_button_still_answers(NoticeExeType remedy)
     {

@@ -20,7 +20,10 @@ internal static class StatusScene
     {
         var o = options ?? HeadlessHost.TestOptions();
         if (sound) o = o with { Mute = false };
-        return new HeadlessHost(o, strictAssets: false).RegisterScenes(typeof(MainScene).Assembly).Load("MainScene");
+        var host = new HeadlessHost(o, strictAssets: false).RegisterScenes(typeof(MainScene).Assembly).Load("MainScene");
+        // Today's sign-in is taken, so its week does not cover the panels.
+        host.Life().LastSignInTime = LifeLadder.Game.Data.Tools.GetCurrentTimeStamp(host.Clock);
+        return host;
     }
 
     public static PlayerData Life(this HeadlessHost host) => GameRuntime.For(host.World).Player!;
