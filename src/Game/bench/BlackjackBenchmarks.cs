@@ -1,7 +1,4 @@
-using LifeLadder.Engine;
 using LifeLadder.Engine.Bench;
-using LifeLadder.Engine.Rendering;
-using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Games.Blackjack;
 
@@ -20,14 +17,9 @@ public sealed class BlackjackFrameBenchmark : IBenchmark
 
     public IEnumerable<BenchResult> Run(BenchContext context)
     {
-        var options = HeadlessHost.TestOptions() with
-        {
-            AssetsDir = context.AssetsDir, DataDir = Path.Combine(context.ScratchDir, "frame-blackjack"), WindowWidth = 1080, WindowHeight = 1920,
-        };
-        using var host = new HeadlessHost(options, strictAssets: false);
-        host.RegisterScenes(typeof(BlackjackFrameBenchmark).Assembly);
-        host.Load("MainScene");
-        var life = GameRuntime.For(host.World).Player!;
+        using var bench = new BenchHost(context, "frame-blackjack", "MainScene");
+        var host = bench.Host;
+        var life = bench.Player;
         life.UpdateWorkID(3, false);
         life.IsBlackJackTutorial = true;
         life.UpdateMoney(50_000);
@@ -50,18 +42,9 @@ public sealed class BlackjackFrameBenchmark : IBenchmark
         Wait(() => table.State == TableState.PlayerTurn);
         host.RunFor(1);
 
-        var list = new DrawList();
-        var drawer = new TreeDrawer();
-        void Frame()
-        {
-            host.Step();
-            drawer.Build(host.World, list);
-        }
-        int samples = context.Quick ? 60 : 600;
-        var ms = Stats.Time(Frame, samples, warmup: context.Quick ? 20 : 120);
+        var ms = bench.TimeFrames(context);
         bool midHand = table.State == TableState.PlayerTurn && table.PlayerHand.Cards.Count == 3;
         yield return new BenchResult(Name, ms, "frame-budget-60hz", FrameBenchmarks.FrameBudgetMs,
-            $"{World.CanvasWidth:0}x{host.World.CanvasRect.Height:0}, {drawer.NodesVisited} nodes, {list.Count} draw commands, "
-            + $"{(midHand ? "mid-hand" : "NOT mid-hand")}; target {TargetMs} ms");
+            $"{bench.Shape}, {(midHand ? "mid-hand" : "NOT mid-hand")}; target {TargetMs} ms");
     }
 }

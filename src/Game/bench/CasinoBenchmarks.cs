@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using LifeLadder.Engine;
 using LifeLadder.Engine.Bench;
-using LifeLadder.Engine.Rendering;
-using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Games.Casino;
 
@@ -20,22 +17,15 @@ public sealed class CasinoFrameBenchmark : IBenchmark
 
     public IEnumerable<BenchResult> Run(BenchContext context)
     {
-        var options = HeadlessHost.TestOptions() with
-        {
-            AssetsDir = context.AssetsDir, DataDir = Path.Combine(context.ScratchDir, "frame-casino"), WindowWidth = 1080, WindowHeight = 1920,
-        };
-        using var host = new HeadlessHost(options, strictAssets: false);
-        host.RegisterScenes(typeof(CasinoFrameBenchmark).Assembly);
-        host.Load(CasinoScene.SceneName);
+        using var bench = new BenchHost(context, "frame-casino", CasinoScene.SceneName);
+        var host = bench.Host;
         var manager = host.Find("Canvas")!.GetComponent<CasinoManager>()
-            ?? throw new InvalidOperationException("the casino did not open: " + GameRuntime.For(host.World).StartupError);
-        var player = GameRuntime.For(host.World).Player!;
+            ?? throw new InvalidOperationException("the casino did not open: " + bench.Runtime.StartupError);
+        var player = bench.Player;
         // Saving is timed by day.save; here every throw would write the life.
         player.Saver = null;
         host.RunFor(0.5);
 
-        var list = new DrawList();
-        var drawer = new TreeDrawer();
         int[] staked = [1, 2, 3, 5, 9, 12, 15, 18, 21, 26, 28, 31];
         int samples = context.Quick ? 300 : 1800, warmup = context.Quick ? 30 : 120;
         var ms = new List<double>(samples);
@@ -51,13 +41,11 @@ public sealed class CasinoFrameBenchmark : IBenchmark
                 manager.OnClickRandomResult();
             }
             sw.Restart();
-            host.Step();
-            drawer.Build(host.World, list);
+            bench.Frame();
             sw.Stop();
             if (i >= 0) ms.Add(sw.Elapsed.TotalMilliseconds);
         }
         yield return new BenchResult(Name, ms, "frame-budget-60hz", FrameBenchmarks.FrameBudgetMs,
-            $"{World.CanvasWidth:0}x{host.World.CanvasRect.Height:0}, {drawer.NodesVisited} nodes, {list.Count} draw commands, " +
-            $"throws in a row on {staked.Length} areas; target {TargetMs} ms");
+            $"{bench.Shape}, throws in a row on {staked.Length} areas; target {TargetMs} ms");
     }
 }

@@ -1,27 +1,17 @@
-using LifeLadder.Engine;
 using LifeLadder.Engine.Bench;
-using LifeLadder.Engine.Rendering;
 using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
 
 namespace LifeLadder.Game.Bench;
 
-/// <summary>A main scene on a headless host at the full canvas, with a life well into its career.</summary>
+/// <summary>A main scene at the full canvas with a life well into its career.</summary>
 internal sealed class BenchMainScene : IDisposable
 {
-    public readonly HeadlessHost Host;
-    public readonly DrawList List = new();
-    public readonly TreeDrawer Drawer = new();
+    private readonly BenchHost _bench;
 
     public BenchMainScene(BenchContext context, string name)
     {
-        var options = HeadlessHost.TestOptions() with
-        {
-            AssetsDir = context.AssetsDir, DataDir = Path.Combine(context.ScratchDir, name), WindowWidth = 1080, WindowHeight = 1920,
-        };
-        Host = new HeadlessHost(options, strictAssets: false);
-        Host.RegisterScenes(typeof(BenchMainScene).Assembly);
-        Host.Load("MainScene");
+        _bench = new BenchHost(context, name, "MainScene");
         Host.RunFor(1);
         var p = Player;
         // A life with every panel in use: job, home, partner, vehicle and a running lesson, and a full feed.
@@ -36,14 +26,13 @@ internal sealed class BenchMainScene : IDisposable
         Host.RunFor(2);
     }
 
-    public PlayerData Player => GameRuntime.For(Host.World).Player!;
+    public HeadlessHost Host => _bench.Host;
+    public PlayerData Player => _bench.Player;
     public GameSystem Driver => Host.Find(CommonData.GAME_SYSTEM)!.GetComponent<GameSystem>()!;
 
-    public void Frame()
-    {
-        Host.Step();
-        Drawer.Build(Host.World, List);
-    }
+    public void Frame() => _bench.Frame();
+
+    public List<double> TimeFrames(BenchContext context) => _bench.TimeFrames(context);
 
     /// <summary>Answers every open notice, so the clock runs.</summary>
     public void CloseNotices()
@@ -52,9 +41,9 @@ internal sealed class BenchMainScene : IDisposable
         Host.Find("Canvas/NOTICE_PANEL")?.Destroy();
     }
 
-    public string Shape => $"{World.CanvasWidth:0}x{Host.World.CanvasRect.Height:0}, {Drawer.NodesVisited} nodes, {List.Count} draw commands";
+    public string Shape => _bench.Shape;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _bench.Dispose();
 }
 
 /// <summary>frame.main: update and draw-list build of the main scene with the feed full and a ladder list open.</summary>
@@ -72,8 +61,7 @@ public sealed class MainFrameBenchmark : IBenchmark
         if (slot is { ActiveInHierarchy: true }) scene.Host.Click(slot.Path);
         scene.Host.RunFor(1);
         bool listOpen = scene.Host.Find("Canvas/" + CommonData.STRING_CAREER_SELECT_PANEL) != null;
-        int samples = context.Quick ? 60 : 600;
-        var ms = Stats.Time(scene.Frame, samples, warmup: context.Quick ? 20 : 120);
+        var ms = scene.TimeFrames(context);
         yield return new BenchResult(Name, ms, "frame-budget-60hz", FrameBenchmarks.FrameBudgetMs,
             $"{scene.Shape}, feed full, {(listOpen ? "home list open" : "no list open")}; target {TargetMs} ms");
     }

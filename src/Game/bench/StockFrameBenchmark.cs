@@ -1,7 +1,4 @@
-using LifeLadder.Engine;
 using LifeLadder.Engine.Bench;
-using LifeLadder.Engine.Rendering;
-using LifeLadder.Engine.Testing;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Games.Futures;
 
@@ -18,15 +15,10 @@ public sealed class StockFrameBenchmark : IBenchmark
 
     public IEnumerable<BenchResult> Run(BenchContext context)
     {
-        var options = HeadlessHost.TestOptions() with
-        {
-            AssetsDir = context.AssetsDir, DataDir = Path.Combine(context.ScratchDir, "frame-stock"), WindowWidth = 1080, WindowHeight = 1920,
-        };
-        using var host = new HeadlessHost(options, strictAssets: false);
-        host.RegisterScenes(typeof(StockFrameBenchmark).Assembly);
-        host.Load("MainScene");
-        var runtime = GameRuntime.For(host.World);
-        var player = runtime.Player!;
+        using var bench = new BenchHost(context, "frame-stock", "MainScene");
+        var host = bench.Host;
+        var runtime = bench.Runtime;
+        var player = bench.Player;
         player.CurMoney = 250_000;
         player.StockTutorialArcheved = 1;
         StockEntry.Open(host.World);
@@ -54,16 +46,8 @@ public sealed class StockFrameBenchmark : IBenchmark
         screen.UpdateMoney(withoutChart: false);
         host.RunFor(1);
 
-        var list = new DrawList();
-        var drawer = new TreeDrawer();
-        void Frame()
-        {
-            host.Step();
-            drawer.Build(host.World, list);
-        }
-        int samples = context.Quick ? 60 : 600;
-        var ms = Stats.Time(Frame, samples, warmup: context.Quick ? 20 : 120);
+        var ms = bench.TimeFrames(context);
         yield return new BenchResult(Name, ms, "frame-budget-60hz", FrameBenchmarks.FrameBudgetMs,
-            $"{World.CanvasWidth:0}x{host.World.CanvasRect.Height:0}, {screen.Chart.Points.Count}-point chart, {drawer.NodesVisited} nodes, {list.Count} draw commands; target {TargetMs} ms");
+            $"{bench.Shape}, {screen.Chart.Points.Count}-point chart; target {TargetMs} ms");
     }
 }
