@@ -23,6 +23,16 @@ public static class ChildProcess
         return psi;
     }
 
+    /// <summary>The same for a run that opens a window: on a machine without a display it draws offscreen with
+    /// software OpenGL, and sound goes to OpenAL's null device, so measurements never wait on a sound card.</summary>
+    public static ProcessStartInfo StartWindow(IEnumerable<string> args, bool offscreen)
+    {
+        var psi = Start(args);
+        if (offscreen) psi.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        return psi;
+    }
+
     private static string DotnetHost(string? host) =>
         host != null && Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.Ordinal) ? host : "dotnet";
 }

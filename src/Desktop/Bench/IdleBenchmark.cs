@@ -50,9 +50,7 @@ public sealed class IdleBenchmark : IBenchmark
     /// a display.</summary>
     private static double? Measure(string[] args, bool offscreen, Func<double?> ready, double seconds, string what, Func<bool>? done = null)
     {
-        var psi = ChildProcess.Start(args);
-        if (offscreen) psi.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        var psi = ChildProcess.StartWindow(args, offscreen);
         using var child = Process.Start(psi) ?? throw new InvalidOperationException($"{what} did not start");
         var stderr = child.StandardError.ReadToEndAsync();
         _ = child.StandardOutput.ReadToEndAsync();

@@ -32,10 +32,9 @@ public sealed class MainSceneMemoryBenchmark : IBenchmark
             : ["wait 2", "days 30", "wait 2", "days 30", "wait 2", $"dump \"{marker}\"", "wait 1", "quit"]);
 
         bool offscreen = WindowHost.NoDisplay(Environment.GetEnvironmentVariable);
-        var psi = ChildProcess.Start(
+        var psi = ChildProcess.StartWindow(
             ["--scene", Scene, "--window", "540x960", "--assets", context.AssetsDir, "--data-dir", Path.Combine(folder, "data"),
-             "--seed", "1", "--date", "2025-01-01", "--lang", "zh", "--mute", "--script", script]);
-        if (offscreen) psi.Environment["SDL_VIDEODRIVER"] = "offscreen";
+             "--seed", "1", "--date", "2025-01-01", "--lang", "zh", "--mute", "--script", script], offscreen);
 
         var steady = new List<double>();
         ProcessMemory? played = null, last = null;

@@ -57,9 +57,7 @@ public sealed class StartFirstFrameBenchmark : IBenchmark
     private static double? TimeToMark(string[] args, string mark, bool offscreen, string what)
     {
         File.Delete(mark);
-        var psi = ChildProcess.Start(args);
-        if (offscreen) psi.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        var psi = ChildProcess.StartWindow(args, offscreen);
         var clock = Stopwatch.StartNew();
         using var child = Process.Start(psi) ?? throw new InvalidOperationException($"{what} did not start");
         var stderr = child.StandardError.ReadToEndAsync();
