@@ -31,7 +31,13 @@ public sealed class LessonBoostButton : Ui.ScreenComponent
     {
         LessonID = lessonID;
         Ui.ComingSoon.Clear(_button);
-        if (Runtime.Player is { } p && lessonID == p.CurLessonID && p.RemainBoostTime <= 0) Node.SetActive(false);
+        if (Runtime.Player is { } p && lessonID == p.CurLessonID)
+        {
+            if (p.RemainBoostTime <= 0) Node.SetActive(false);
+            // The current lesson's offer tells the boosts it has left.
+            else if (_button.Caption is { } caption)
+                caption.Text += "  " + RewardText.Count(p.RemainBoostTime, CommonData.MAX_LESSON_BOOST_TIME);
+        }
         Update(0);
     }
 

@@ -22,7 +22,7 @@ public sealed class SignInItem
     public static readonly ChromePiece SlotCurrent = Slot with { Sprite = "SignIn/slotCurrent", Border = Theme.Accent, BorderWidth = 5 };
 
     /// <summary>The tint of the days that cannot be claimed now.</summary>
-    public static readonly Rgba GrayColor = Rgba.Parse("#b4b8cc");
+    public static readonly Rgba GrayColor = Rgba.Parse("#c4c8da");
 
     private Image _back = null!, _icon = null!, _select = null!;
     private Label _txtCount = null!, _txtAmount = null!;
