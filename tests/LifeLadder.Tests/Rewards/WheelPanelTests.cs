@@ -11,9 +11,9 @@ public class WheelPanelTests
     private const string Button = "Canvas/BottomBar/DownButtons/btnLottery";
     private const string Panel = "Canvas/" + PanelLottery.NodeName;
 
-    private static (RewardsHost, PanelLottery) Opened(long coins)
+    private static (RewardsHost, PanelLottery) Opened(long coins, bool sound = false)
     {
-        var h = new RewardsHost();
+        var h = new RewardsHost(options: o => o with { Mute = !sound });
         h.ReachJob(8);
         h.Player.CurMoney = coins;
         h.Host.Click(Button);
@@ -58,16 +58,23 @@ public class WheelPanelTests
     }
 
     [Fact]
-    public void A_spin_turns_onto_its_prize_and_then_shows_it()
+    public void A_spin_turns_onto_its_prize_ticking_past_the_sectors_and_then_shows_it()
     {
-        var (h, wheel) = Opened(2000);
+        var (h, wheel) = Opened(2000, sound: true);
         using var _ = h;
+        int before = h.Host.Audio.Played.Count;
         wheel.OnClickCoin();
         var spin = wheel.Spinning!;
-        Assert.True(h.Host.StepUntil(() => wheel.IsLotteryReady, 60 * 8));
+        int frames = 0;
+        Assert.True(h.Host.StepUntil(() => { frames++; return wheel.IsLotteryReady; }, 60 * 8));
         Assert.Equal(spin.Target, WheelMotion.Normalize(wheel.Motion.Angle), 2);
         Assert.Equal(1, PopUps(h));
         Assert.True(wheel.CoinButton.Interactable == h.Player.CanLotteryWithCoin);
+        var sounds = h.Host.Audio.Played.Skip(before).ToList();
+        int ticks = sounds.Count(s => s == "wheel_tick");
+        Assert.InRange(ticks, 30, 20 * frames / 60 + 1);
+        Assert.Single(sounds, s => s == "wheel_win");
+        Assert.True(sounds.IndexOf("wheel_win") > sounds.LastIndexOf("wheel_tick"));
     }
 
     [Fact]

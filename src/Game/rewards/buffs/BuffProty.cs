@@ -102,6 +102,8 @@ public sealed class BuffProty : Ui.ScreenComponent
     {
         _bar.Snap();
         UpdateStats();
+        // The day's purchases come back with the first save of a new day, while the panel may be open.
+        InvokeRepeating(UpdateStats, 0.5f, 0.5f);
     }
 
     // Breaks and the day's refill change what can be bought while the panel is open.
