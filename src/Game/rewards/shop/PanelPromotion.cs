@@ -28,7 +28,7 @@ public sealed class PanelPromotion : RewardPanel
     protected override float PanelWidth => Width;
     protected override float PanelHeight => Height;
 
-    /// <summary>Opens the offer of a promotion goods row over the canvas of <paramref name="anyNode"/>'s scene.</summary>
+    /// <summary>Opens the offer of a promotion goods row over the canvas.</summary>
     public static PanelPromotion Open(Node canvas, ShopGoodsCell goods)
     {
         var n = new Node(NodeName);

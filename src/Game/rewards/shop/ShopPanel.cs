@@ -4,7 +4,6 @@ using LifeLadder.Engine.Text;
 using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
-using LifeLadder.Game.Ui.Status;
 
 namespace LifeLadder.Game.Rewards.Shop;
 
