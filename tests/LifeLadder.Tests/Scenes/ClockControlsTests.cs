@@ -40,11 +40,13 @@ public class ClockControlsTests
     }
 
     [Fact]
-    public void A_speed_button_sets_game_days_per_second()
+    public void The_speed_button_steps_through_the_speeds_and_sets_game_days_per_second()
     {
         using var host = Open();
         var life = GameRuntime.For(host.World).Player!;
-        host.Click("Canvas/BottomBar/SpeedBar/Speed10");
+        // The speed button steps 1x, 2x, 4x, 10x.
+        for (int i = 0; i < 3; i++) host.Click("Canvas/BottomBar/SpeedBar/Speed");
+        Assert.Equal("10×", host.Text("Canvas/BottomBar/SpeedBar/Speed"));
         var start = life.CurTime.Clone();
         host.RunFor(1.05);
         var d0 = new DateOnly(start.Year, start.Month, start.Day);
@@ -56,7 +58,8 @@ public class ClockControlsTests
     public void A_rebuilt_scene_keeps_the_held_clock_and_the_chosen_speed()
     {
         using var host = Open();
-        host.Click("Canvas/BottomBar/SpeedBar/Speed4");
+        host.Click("Canvas/BottomBar/SpeedBar/Speed");
+        host.Click("Canvas/BottomBar/SpeedBar/Speed");
         host.Key("Space");
         host.World.Scenes.Load("MainScene");
         host.Step(2);

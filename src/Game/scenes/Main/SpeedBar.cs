@@ -10,17 +10,17 @@ namespace LifeLadder.Game.Scenes.Main;
 
 /// <summary>
 /// The clock of the desktop player: pause and resume (also Space, anywhere but in a text field), and game days per
-/// second, bound to the driver; the chosen speed is Blue, and a paused clock shows its mark under the HUD.
+/// second on one button that steps through the speeds (1x, 2x, 4x, 10x, then 1x again), bound to the driver. A held
+/// clock shows its mark under the HUD. Kept small, so the side games' buttons beside it have room.
 /// </summary>
 public sealed class SpeedBar : ScreenComponent
 {
     private static readonly int[] Speeds = { 1, 2, 4, 10 };
-    private readonly List<Button> _speedButtons = new();
-    private Button _pause = null!;
+    private Button _pause = null!, _speed = null!;
     private Node _mark = null!;
-    private int _current = 1;
+    private double _current = 1;
 
-    public const float Width = 612;
+    public const float Width = 320;
 
     public static SpeedBar Create(Node parent, Node canvas)
     {
@@ -33,14 +33,9 @@ public sealed class SpeedBar : ScreenComponent
         var bar = new SpeedBar();
         bar._pause = Button.Create(row.Node, "Pause", "", ButtonStyle.Orange, layout: r => r.Size = new(180, 0));
         bar._pause.OnClick += bar.TogglePause;
-        foreach (int s in Speeds)
-        {
-            int speed = s;
-            var b = Button.Create(row.Node, $"Speed{s}", "", ButtonStyle.Secondary, layout: r => r.Size = new(96, 0), fontSize: 34);
-            b.Caption!.Node.Rect.Stretch(6, 8, 6, 8);
-            b.OnClick += () => bar.Choose(speed);
-            bar._speedButtons.Add(b);
-        }
+        bar._speed = Button.Create(row.Node, "Speed", "", ButtonStyle.Blue, layout: r => r.Size = new(128, 0), fontSize: 38);
+        bar._speed.Caption!.Node.Rect.Stretch(8, 8, 8, 8);
+        bar._speed.OnClick += bar.NextSpeed;
         bar._mark = PausedMark(canvas);
         return row.Node.AddComponent(bar);
     }
@@ -60,8 +55,6 @@ public sealed class SpeedBar : ScreenComponent
     {
         _pause.Caption!.Text = Caption(MainCaptions.Pause);
         _mark.Child("Text")!.GetComponent<Label>()!.Text = Caption(MainCaptions.Paused);
-        for (int i = 0; i < Speeds.Length; i++)
-            _speedButtons[i].Caption!.Text = RichText.Format(Caption(MainCaptions.Speed), Speeds[i]);
     }
 
     protected override void Shown()
@@ -76,10 +69,9 @@ public sealed class SpeedBar : ScreenComponent
 
     protected override void Start()
     {
-        // A speed from the command line that is none of the buttons' marks none; one the player chose survives a
-        // rebuilt scene, as does a held clock.
-        double speed = Runtime.Screens.ClockSpeed ?? World?.Options.Speed ?? 1;
-        _current = Array.Find(Speeds, s => Math.Abs(s - speed) < 1e-9);
+        // A speed from the command line is shown as it is, and the button goes on from the next speed up; one the player
+        // chose survives a rebuilt scene, as does a held clock.
+        _current = Runtime.Screens.ClockSpeed ?? World?.Options.Speed ?? 1;
         if (Runtime.Screens.ClockSpeed is { } chosen) Driver?.OnDebugSpeedChange(DayTimer.SecondsPerDayForSpeed(chosen));
         Mark();
         ShowHeld(Driver?.IsHeldByPlayer ?? false);
@@ -115,17 +107,23 @@ public sealed class SpeedBar : ScreenComponent
         _mark.FadeTo(0.55f, 1.2f, Ease.InOutSine).Then(NodeTweens.FadeTween(_mark, 1, 1.2f, Ease.InOutSine)).Loops(1000);
     }
 
-    private void Choose(int speed)
+    private void NextSpeed()
     {
-        _current = speed;
-        Runtime.Screens.ClockSpeed = speed;
-        Driver?.OnDebugSpeedChange(DayTimer.SecondsPerDayForSpeed(speed));
+        int next = Array.Find(Speeds, s => s > _current + 1e-9);
+        _current = next == 0 ? Speeds[0] : next;
+        Runtime.Screens.ClockSpeed = _current;
+        Driver?.OnDebugSpeedChange(DayTimer.SecondsPerDayForSpeed(_current));
         Mark();
     }
 
+    /// <summary>Game days per second the clock runs at now.</summary>
+    public double Speed => _current;
+
     private void Mark()
     {
-        for (int i = 0; i < Speeds.Length; i++)
-            _speedButtons[i].Style = Speeds[i] == _current ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        var text = _current.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+        _speed.Caption!.Text = RichText.Format(Caption(MainCaptions.Speed), text);
+        // Faster than a day a second reads at a glance.
+        _speed.Style = _current > 1 + 1e-9 ? ButtonStyle.Purple : ButtonStyle.Blue;
     }
 }
