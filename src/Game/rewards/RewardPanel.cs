@@ -26,6 +26,19 @@ public abstract class RewardPanel : ScreenComponent, IBackHandler
 
     public bool IsClosed => _closed;
 
+    /// <summary>A button with its price's or its payer's picture at the left of its caption (coins, a sponsor break).
+    /// Silent itself: the panel plays "deny" for a refused press and its own sound for one that went through.</summary>
+    public static (Button Button, Label Caption) IconButton(Node row, string name, ButtonStyle style, string icon, bool zh)
+    {
+        var b = Button.Create(row, name, "", style, fontSize: Theme.Size(TextRole.Button, zh));
+        b.Caption!.Node.Rect.Stretch(92, 8, 24, 8);
+        var img = Image.CreateSprite(b.Node, "Icon", icon, r => r.At(0, 0.5f, 56, 56, 28, -4));
+        img.PreserveAspect = true;
+        img.Node.Interactable = false;
+        b.Sound = null;
+        return (b, b.Caption);
+    }
+
     /// <summary>Visible size of the panel's body.</summary>
     protected abstract float PanelWidth { get; }
     protected abstract float PanelHeight { get; }

@@ -67,23 +67,12 @@ public sealed class BuffProty : Ui.ScreenComponent
         var row = HorizontalLayout.Create(n, "Buttons", Theme.Spacing, r => r.Band(1, Theme.ButtonHeight, -20, 24));
         row.Equalize = true;
         row.ControlChildHeight = true;
-        (p.BtnCoin, p._txtCoin) = Priced(row.Node, "btnCoin", ButtonStyle.Orange, "icons/coin", zh);
-        (p.BtnVideo, p._txtVideo) = Priced(row.Node, "btnVideo", ButtonStyle.Purple, "icons/video", zh);
+        (p.BtnCoin, p._txtCoin) = RewardPanel.IconButton(row.Node, "btnCoin", ButtonStyle.Orange, "icons/coin", zh);
+        (p.BtnVideo, p._txtVideo) = RewardPanel.IconButton(row.Node, "btnVideo", ButtonStyle.Purple, "icons/video", zh);
         p.BtnCoin.OnClick += p.OnClickCoin;
         p.BtnVideo.OnClick += p.OnClickVideo;
         n.AddComponent(p);
         return p;
-    }
-
-    private static (Button, Label) Priced(Node row, string name, ButtonStyle style, string icon, bool zh)
-    {
-        var b = Button.Create(row, name, "", style, fontSize: Theme.Size(TextRole.Button, zh));
-        b.Caption!.Node.Rect.Stretch(92, 8, 20, 8);
-        var img = Image.CreateSprite(b.Node, "Icon", icon, r => r.At(0, 0.5f, 56, 56, 28, -4));
-        img.PreserveAspect = true;
-        img.Node.Interactable = false;
-        b.Sound = null;
-        return (b, b.Caption);
     }
 
     protected override void Awake()

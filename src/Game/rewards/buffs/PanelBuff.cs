@@ -23,13 +23,7 @@ public sealed class PanelBuff : RewardPanel
     protected override float PanelHeight => Top + 3 * BuffProty.Height + 2 * RowGap + 16 + HintHeight + 28;
     protected override bool PausesClock => false;
 
-    public static Node Template()
-    {
-        var n = new Node(NodeName);
-        n.Rect.Stretch();
-        n.AddComponent(new PanelBuff());
-        return n;
-    }
+    public static Node Template() => Ui.PanelTemplate.Of<PanelBuff>(NodeName);
 
     protected override void Awake()
     {

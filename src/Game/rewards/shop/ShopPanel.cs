@@ -26,13 +26,7 @@ public sealed class ShopPanel : RewardPanel
     protected override float PanelHeight => Top + 2 * SectionHeight + 2 * CoinHeight + 24 + CardHeight + 28 + Pad;
 
     /// <summary>The driver's ShopLayer: the panel node to add under the canvas.</summary>
-    public static Node Template()
-    {
-        var n = new Node(NodeName);
-        n.Rect.Stretch();
-        n.AddComponent(new ShopPanel());
-        return n;
-    }
+    public static Node Template() => Ui.PanelTemplate.Of<ShopPanel>(NodeName);
 
     protected override void Awake()
     {

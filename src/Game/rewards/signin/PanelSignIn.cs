@@ -34,13 +34,7 @@ public sealed class PanelSignIn : RewardPanel
     protected override float PanelHeight => Top + 2 * SlotHeight + Gap + 40 + Theme.ButtonHeight + 16 + 52 + 36;
 
     /// <summary>The driver's GOSignIn: the panel node to add under the canvas.</summary>
-    public static Node Template()
-    {
-        var n = new Node(NodeName);
-        n.Rect.Stretch();
-        n.AddComponent(new PanelSignIn());
-        return n;
-    }
+    public static Node Template() => Ui.PanelTemplate.Of<PanelSignIn>(NodeName);
 
     private IReadOnlyDictionary<int, SignInCell> Table => Runtime.Data!.Tables.SignIdDict;
 

@@ -45,13 +45,7 @@ public sealed class PanelLottery : RewardPanel
     protected override float PanelWidth => Width;
     protected override float PanelHeight => Top + WheelSize + 40 + Theme.ButtonHeight + 48;
 
-    public static Node Template()
-    {
-        var n = new Node(NodeName);
-        n.Rect.Stretch();
-        n.AddComponent(new PanelLottery());
-        return n;
-    }
+    public static Node Template() => Ui.PanelTemplate.Of<PanelLottery>(NodeName);
 
     protected override void Awake()
     {
@@ -84,25 +78,13 @@ public sealed class PanelLottery : RewardPanel
         var row = HorizontalLayout.Create(panel, "Buttons", Theme.Spacing, r => r.Band(0, Theme.ButtonHeight, Top + WheelSize + 40, 56));
         row.Equalize = true;
         row.ControlChildHeight = true;
-        (_btnCoin, _txtCoin) = SpinButton(row.Node, "btnCoin", ButtonStyle.Orange, "icons/coin", zh);
-        (_btnVideo, _txtVideo) = SpinButton(row.Node, "btnVideo", ButtonStyle.Purple, "icons/video", zh);
+        (_btnCoin, _txtCoin) = RewardPanel.IconButton(row.Node, "btnCoin", ButtonStyle.Orange, "icons/coin", zh);
+        (_btnVideo, _txtVideo) = RewardPanel.IconButton(row.Node, "btnVideo", ButtonStyle.Purple, "icons/video", zh);
         _btnCoin.OnClick += OnClickCoin;
         _btnVideo.OnClick += OnClickVideo;
         // Whatever the wheel was left at, it opens upright on the first prize.
         _motion.Snap(0);
         ShowAngle();
-    }
-
-    private static (Button, Label) SpinButton(Node row, string name, ButtonStyle style, string icon, bool zh)
-    {
-        var b = Button.Create(row, name, "", style, fontSize: Theme.Size(TextRole.Button, zh));
-        b.Caption!.Node.Rect.Stretch(92, 8, 24, 8);
-        var img = Image.CreateSprite(b.Node, "Icon", icon, r => r.At(0, 0.5f, 56, 56, 30, -4));
-        img.PreserveAspect = true;
-        img.Node.Interactable = false;
-        // The panel plays "deny" for a refused press; a spin is heard through its ticks.
-        b.Sound = null;
-        return (b, b.Caption);
     }
 
     protected override void Shown()

@@ -27,13 +27,7 @@ public sealed class ActiveSelectPanel : ChoiceListPanel
 
     public bool IsWithDes => _isWithDes;
 
-    public static Node Template()
-    {
-        var n = new Node(CommonData.STRING_ACTIVE_SELECT_PANEL);
-        n.Rect.Stretch();
-        n.AddComponent(new ActiveSelectPanel());
-        return n;
-    }
+    public static Node Template() => Ui.PanelTemplate.Of<ActiveSelectPanel>(CommonData.STRING_ACTIVE_SELECT_PANEL);
 
     protected override void Awake()
     {

@@ -23,13 +23,7 @@ public sealed class CareerSelectPanel : ChoiceListPanel
     public IReadOnlyList<CareerEntry> Entries => _entries.Entries;
 
     /// <summary>An empty list node; add it under the canvas, then <see cref="InitSelect"/> (or send "InitSelect").</summary>
-    public static Node Template()
-    {
-        var n = new Node(CommonData.STRING_CAREER_SELECT_PANEL);
-        n.Rect.Stretch();
-        n.AddComponent(new CareerSelectPanel());
-        return n;
-    }
+    public static Node Template() => Ui.PanelTemplate.Of<CareerSelectPanel>(CommonData.STRING_CAREER_SELECT_PANEL);
 
     protected override void Awake()
     {
