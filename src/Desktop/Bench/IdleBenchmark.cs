@@ -20,29 +20,37 @@ public sealed class IdleBenchmark : IBenchmark
     public IEnumerable<BenchResult> Run(BenchContext context)
     {
         double seconds = context.Quick ? 3 : 10;
+        // Both settle first: the runtime compiles the hot code again in its first seconds, a cost of starting, not
+        // of resting.
+        double settle = context.Quick ? 3 : 12;
         var folder = Path.Combine(context.ScratchDir, "idle");
         Directory.CreateDirectory(folder);
         bool offscreen = WindowHost.NoDisplay(Environment.GetEnvironmentVariable);
 
         string mark = Path.Combine(folder, "reference.mark");
-        var reference = Measure(["reference-window", "--seconds", (seconds + 4).ToString(CultureInfo.InvariantCulture), "--mark", mark],
-            offscreen, () => File.Exists(mark) ? 2.0 : null, seconds, "the plain window");
+        var reference = Measure(["reference-window", "--seconds", (settle + seconds + 2).ToString(CultureInfo.InvariantCulture), "--mark", mark],
+            offscreen, () => File.Exists(mark) ? settle : null, seconds, "the plain window");
         if (reference == null)
         {
             yield return new BenchResult(Name, [], "empty-window", 0, "no display: nothing measured");
             yield break;
         }
 
+        // A life whose sign-in week is already claimed today, so the screen rests with nothing open over it.
+        var data = Path.Combine(folder, "data");
+        if (new LifeLadder.Game.Fixtures.PrepareLifeCommand().Run(
+                ["--data-dir", data, "--assets", context.AssetsDir, "--lang", "en", "--signed-in-today"], TextWriter.Null, TextWriter.Null) != 0)
+            throw new InvalidOperationException("the life to rest on could not be prepared");
         string start = Path.Combine(folder, "start.json"), end = Path.Combine(folder, "end.json");
         var script = Path.Combine(folder, "idle.txt");
-        File.WriteAllLines(script, ["wait 3", $"dump \"{start}\"", $"wait {seconds.ToString(CultureInfo.InvariantCulture)}", $"dump \"{end}\"", "wait 0.5", "quit"]);
-        var main = Measure(["--scene", "MainScene", "--window", "540x960", "--assets", context.AssetsDir, "--data-dir", Path.Combine(folder, "data"),
+        File.WriteAllLines(script, [$"wait {settle.ToString(CultureInfo.InvariantCulture)}", $"dump \"{start}\"", $"wait {seconds.ToString(CultureInfo.InvariantCulture)}", $"dump \"{end}\"", "wait 0.5", "quit"]);
+        var main = Measure(["--scene", "MainScene", "--window", "540x960", "--assets", context.AssetsDir, "--data-dir", data,
                 "--seed", "1", "--date", "2025-01-01", "--lang", "en", "--mute", "--script", script],
             offscreen, () => File.Exists(start) ? 0.0 : null, seconds, "the main scene", () => File.Exists(end)) ?? throw new InvalidOperationException("the main scene run found no display");
 
         yield return new BenchResult(Name, [main], "empty-window", reference.Value,
             string.Create(CultureInfo.InvariantCulture,
-                $"ms of CPU per second, not per frame: main scene at 1x against a plain MonoGame window ({reference:0.0} ms/s), 540x960, {(offscreen ? "offscreen software OpenGL" : "this display")}, {seconds:0} s each; target ratio <= {Target}"));
+                $"ms of CPU per second, not per frame: main scene at 1x against a plain MonoGame window ({reference:0.0} ms/s), 540x960, {(offscreen ? "offscreen software OpenGL" : "this display")}, {seconds:0} s each after {settle:0} s to settle; target ratio <= {Target}"));
     }
 
     /// <summary>CPU milliseconds per second of a child between the moment <paramref name="ready"/> gives (plus the

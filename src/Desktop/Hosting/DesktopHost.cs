@@ -225,6 +225,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var world = _world;
         if (world == null) return;
         _stats.BeginUpdate();
+        _frameStart = _frameClock.Elapsed;
         _capture!.Poll();
         // Scripts keep playing regardless; a player's minimised game waits for them.
         if (_options.PlayerInput && _windowState!.Away)
@@ -254,12 +255,31 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             SuppressDraw();
             SkippedDraws++;
+            _stats.EndUpdate();
+            RestUntilNextFrame();
+            return;
         }
         _stats.EndUpdate();
     }
 
+    private readonly System.Diagnostics.Stopwatch _frameClock = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan _frameStart;
+
+    /// <summary>
+    /// A frame with nothing to draw sleeps until the next one is due (the framework calls Update when a frame is
+    /// due). Left to itself the framework would wait the last couple of milliseconds of every frame by spinning on
+    /// the clock, which is most of what an idle screen costs.
+    /// </summary>
+    private void RestUntilNextFrame()
+    {
+        if (!IsFixedTimeStep) return;
+        var left = _frameStart + TargetElapsedTime - _frameClock.Elapsed;
+        // Just past the due time, so the next frame starts at once instead of being waited for.
+        if (left > TimeSpan.Zero) Thread.Sleep(left + TimeSpan.FromMilliseconds(0.3));
+    }
+
     /// <summary>Longest time an unchanged screen goes without being drawn again.</summary>
-    public const double MaxIdleSeconds = 0.5;
+    public const double MaxIdleSeconds = 2;
 
     /// <summary>Frames whose drawing was skipped because nothing changed.</summary>
     public long SkippedDraws { get; private set; }

@@ -25,6 +25,8 @@ internal sealed class BenchHost : IDisposable
         Host = new HeadlessHost(options, strictAssets: false);
         Host.RegisterScenes(typeof(BenchHost).Assembly);
         Host.Load(scene);
+        // Today's sign-in taken, so its week never covers what a measurement opens.
+        if (Runtime.Player is { } life) life.LastSignInTime = Data.Tools.GetCurrentTimeStamp(Host.Clock);
     }
 
     public GameRuntime Runtime => GameRuntime.For(Host.World);

@@ -102,9 +102,10 @@ public sealed class SpeedBar : ScreenComponent
         _pause.Style = held ? ButtonStyle.Green : ButtonStyle.Orange;
         _mark.SetActive(held);
         if (!held) return;
-        // The mark breathes, so a still screen reads as paused rather than frozen.
+        // The mark breathes once as the clock stops, so the screen reads as paused rather than frozen; then it rests,
+        // and a screen the player only reads costs nothing to show.
         _mark.Rect.Alpha = 1;
-        _mark.FadeTo(0.55f, 1.2f, Ease.InOutSine).Then(NodeTweens.FadeTween(_mark, 1, 1.2f, Ease.InOutSine)).Loops(1000);
+        _mark.FadeTo(0.55f, 1.2f, Ease.InOutSine).Then(NodeTweens.FadeTween(_mark, 1, 1.2f, Ease.InOutSine));
     }
 
     private void NextSpeed()
