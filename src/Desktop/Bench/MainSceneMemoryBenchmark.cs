@@ -76,6 +76,7 @@ public sealed class MainSceneMemoryBenchmark : IBenchmark
         if (child.ExitCode != 0 || played is not { } at || last is not { } end || steady.Count == 0)
             throw new InvalidOperationException($"the main scene run ended with exit code {child.ExitCode}: {Tail(stderr.Result)}");
 
+        offscreen |= Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == "offscreen";
         string where = offscreen ? "offscreen SDL, software OpenGL" : "this display's OpenGL";
         yield return new BenchResult(Name, steady, Budget, BudgetMb,
             string.Create(CultureInfo.InvariantCulture,

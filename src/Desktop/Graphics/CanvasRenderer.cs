@@ -66,19 +66,38 @@ public sealed class CanvasRenderer : IDisposable
     {
         var r = cmd.Dest;
         if (r.Width <= 0 || r.Height <= 0 || cmd.Color.A == 0) return;
-        var tex = cmd.Sprite == null ? null : _textures.Get(cmd.Sprite, cmd.Gray);
+        var sprite = cmd.Sprite == null ? null : _textures.Get(cmd.Sprite, cmd.Gray);
+        if (sprite == null)
+        {
+            Solid(r, m, new XColor(Placeholder, cmd.Color.A));
+            return;
+        }
+        var shape = SpriteGeometry.Shape(in cmd, sprite.Width, sprite.Height, out r, out var src, out float fill);
+        if (shape == SpriteShape.None) return;
+        var size = new XVector2(sprite.Width, sprite.Height);
+        var tex = _textures.Texture(sprite, ScreenPixelsPerTexel(shape, r, src, cmd.SliceScale, m));
         if (tex == null)
         {
             Solid(r, m, new XColor(Placeholder, cmd.Color.A));
             return;
         }
         var color = Premultiply(cmd.Color);
-        switch (SpriteGeometry.Shape(in cmd, tex.Width, tex.Height, out r, out var src, out float fill))
+        switch (shape)
         {
-            case SpriteShape.Quad: Quad(tex, r, src, m, color, cmd.FlipX); break;
-            case SpriteShape.Radial: Radial(tex, r, src, fill, m, color, cmd.FlipX); break;
-            case SpriteShape.NineSlice: NineSlice(tex, r, src, cmd.Slice, cmd.SliceScale, m, color, cmd.FlipX); break;
+            case SpriteShape.Quad: Quad(tex, size, r, src, m, color, cmd.FlipX); break;
+            case SpriteShape.Radial: Radial(tex, size, r, src, fill, m, color, cmd.FlipX); break;
+            case SpriteShape.NineSlice: NineSlice(tex, size, r, src, cmd.Slice, cmd.SliceScale, m, color, cmd.FlipX); break;
         }
+    }
+
+    /// <summary>How many screen pixels one pixel of the file covers where it is drawn largest: a nine-slice's
+    /// borders keep their scale while its middle stretches, so the borders decide.</summary>
+    private static float ScreenPixelsPerTexel(SpriteShape shape, RectF r, RectF src, float sliceScale, in Matrix3x2 m)
+    {
+        float screen = SpriteGeometry.Scale(m);
+        if (shape == SpriteShape.NineSlice) return (sliceScale > 0 ? sliceScale : 1f) * screen;
+        float sx = src.Width > 0 ? r.Width / src.Width : 1f, sy = src.Height > 0 ? r.Height / src.Height : 1f;
+        return MathF.Max(sx, sy) * screen;
     }
 
     private void Rect(in DrawCommand cmd, in Matrix3x2 m)
@@ -94,7 +113,7 @@ public sealed class CanvasRenderer : IDisposable
             return;
         }
         var disc = _corners.For(radius * screenScale, out int texR);
-        NineSlice(disc, r, new RectF(0, 0, disc.Width, disc.Height), Insets.All(texR), radius / texR, m, color, false);
+        NineSlice(disc, new XVector2(disc.Width, disc.Height), r, new RectF(0, 0, disc.Width, disc.Height), Insets.All(texR), radius / texR, m, color, false);
     }
 
     private void Text(in DrawCommand cmd, in Matrix3x2 m)
@@ -106,12 +125,13 @@ public sealed class CanvasRenderer : IDisposable
     }
 
     private void Solid(RectF r, in Matrix3x2 m, XColor color) =>
-        Quad(_batch.White, r, new RectF(0, 0, 1, 1), m, color, false);
+        Quad(_batch.White, XVector2.One, r, new RectF(0, 0, 1, 1), m, color, false);
 
-    /// <summary>A layout rectangle showing a source rectangle (texture pixels), mapped to the screen by m.</summary>
-    private void Quad(Texture2D tex, RectF r, RectF src, in Matrix3x2 m, XColor color, bool flipX)
+    /// <summary>A layout rectangle showing a source rectangle (in pixels of a picture <paramref name="size"/> big,
+    /// whatever the size of the texture holding it), mapped to the screen by m.</summary>
+    private void Quad(Texture2D tex, XVector2 size, RectF r, RectF src, in Matrix3x2 m, XColor color, bool flipX)
     {
-        float iw = 1f / tex.Width, ih = 1f / tex.Height;
+        float iw = 1f / size.X, ih = 1f / size.Y;
         float u0 = src.Left * iw, u1 = src.Right * iw, v0 = src.Top * ih, v1 = src.Bottom * ih;
         if (flipX) (u0, u1) = (u1, u0);
         _batch.Quad(tex,
@@ -122,18 +142,18 @@ public sealed class CanvasRenderer : IDisposable
     private static XVector2 P(float x, float y, in Matrix3x2 m) =>
         new(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
 
-    private void NineSlice(Texture2D tex, RectF r, RectF src, Insets s, float sliceScale, in Matrix3x2 m, XColor color, bool flipX)
+    private void NineSlice(Texture2D tex, XVector2 size, RectF r, RectF src, Insets s, float sliceScale, in Matrix3x2 m, XColor color, bool flipX)
     {
         Span<(RectF Dest, RectF Source)> cells = stackalloc (RectF, RectF)[9];
         int n = SpriteGeometry.NineSlice(r, src, s, sliceScale, flipX, cells);
-        for (int i = 0; i < n; i++) Quad(tex, cells[i].Dest, cells[i].Source, m, color, flipX);
+        for (int i = 0; i < n; i++) Quad(tex, size, cells[i].Dest, cells[i].Source, m, color, flipX);
     }
 
-    private void Radial(Texture2D tex, RectF r, RectF src, float fill, in Matrix3x2 m, XColor color, bool flipX)
+    private void Radial(Texture2D tex, XVector2 size, RectF r, RectF src, float fill, in Matrix3x2 m, XColor color, bool flipX)
     {
         int n = RadialFill.Polygon(r, fill, _fan);
         if (n < 3) return;
-        float iw = 1f / tex.Width, ih = 1f / tex.Height;
+        float iw = 1f / size.X, ih = 1f / size.Y;
         for (int i = 0; i < n; i++)
         {
             var p = _fan[i];

@@ -247,6 +247,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         catch (Exception e) when (FrameFailed != null) { FrameFailed(this, e); }
         _services.Audio.Update();
         if (world.QuitRequested) Exit();
+        CollectAfterLoading();
         _drawer.Build(world, _drawList);
         _sinceDraw += gameTime.ElapsedGameTime.TotalSeconds;
         // An idle screen costs almost nothing: nothing is drawn until something on it changes. A redraw now and
@@ -276,6 +277,27 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var left = _frameStart + TargetElapsedTime - _frameClock.Elapsed;
         // Just past the due time, so the next frame starts at once instead of being waited for.
         if (left > TimeSpan.Zero) Thread.Sleep(left + TimeSpan.FromMilliseconds(0.3));
+    }
+
+    /// <summary>How long after the last sprite upload the loading garbage is collected.</summary>
+    public const double CollectAfterSeconds = 1;
+
+    private int _uploadsSeen;
+    private TimeSpan? _lastUpload;
+
+    private void NoteUploads()
+    {
+        if (_textures!.Uploads == _uploadsSeen) return;
+        _uploadsSeen = _textures.Uploads;
+        _lastUpload = _frameClock.Elapsed;
+    }
+
+    /// <summary>Once a screen has stopped loading pictures, what the loading used for a moment is given back.</summary>
+    private void CollectAfterLoading()
+    {
+        if (_lastUpload is not { } at || (_frameClock.Elapsed - at).TotalSeconds < CollectAfterSeconds) return;
+        _lastUpload = null;
+        LoadingMemory.Release();
     }
 
     /// <summary>Longest time an unchanged screen goes without being drawn again.</summary>
@@ -309,6 +331,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Viewport = new Viewport(0, 0, box.ScreenWidth, box.ScreenHeight);
         GraphicsDevice.Clear(Color.Black);
         DrawFrame(box);
+        NoteUploads();
         _stats.EndDraw(_shownList.Count, _renderer!.LastDrawCalls);
         base.Draw(gameTime);
     }

@@ -140,7 +140,7 @@ public sealed class Scheduler
                 case Wait.WaitFrame:
                     return;
                 case Wait.WaitSeconds s:
-                    r.WaitLeft = s.Seconds;
+                    r.WaitLeft = s.Duration;
                     return;
                 case Wait.WaitEndOfFrame:
                     r.AtEndOfFrame = true;

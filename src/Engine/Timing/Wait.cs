@@ -11,7 +11,7 @@ public abstract class Wait
     public static readonly Wait EndOfFrame = new WaitEndOfFrame();
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 
-    internal sealed class WaitSeconds(float seconds) : Wait { public readonly float Seconds = seconds; }
+    internal sealed class WaitSeconds(float seconds) : Wait { public readonly float Duration = seconds; }
     internal sealed class WaitFrame : Wait { }
     internal sealed class WaitEndOfFrame : Wait { }
     internal sealed class WaitUntil(Func<bool> condition) : Wait { public readonly Func<bool> Condition = condition; }

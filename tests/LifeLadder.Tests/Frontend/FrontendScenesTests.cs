@@ -5,6 +5,7 @@ using LifeLadder.Game.Data;
 using LifeLadder.Game.Frontend.Slots;
 using LifeLadder.Game.Frontend.Start;
 using LifeLadder.Game.Platform.Sound;
+using LifeLadder.Tests.Ui.Choices;
 using Xunit;
 
 namespace LifeLadder.Tests.Frontend;
@@ -234,7 +235,8 @@ public class FrontendScenesTests
     [Fact]
     public void A_broken_table_shows_the_reason_on_the_title_screen()
     {
-        var options = HeadlessHost.TestOptions() with { AssetsDir = BrokenAssets() };
+        using var assets = BrokenHomeTable();
+        var options = HeadlessHost.TestOptions() with { AssetsDir = assets.Root };
         using var host = FrontendHost.Create(options).Load("StartScene");
         Assert.True(host.IsActive("StartupProblem"));
         var reason = host.Text("StartupProblem/Reason")!;
@@ -249,7 +251,8 @@ public class FrontendScenesTests
         var script = Path.Combine(HeadlessHost.ScratchRoot, Guid.NewGuid().ToString("N") + ".script");
         Directory.CreateDirectory(HeadlessHost.ScratchRoot);
         File.WriteAllText(script, "wait 1\nquit\n");
-        var options = HeadlessHost.TestOptions() with { AssetsDir = BrokenAssets(), ScriptPath = script };
+        using var assets = BrokenHomeTable();
+        var options = HeadlessHost.TestOptions() with { AssetsDir = assets.Root, ScriptPath = script };
         using var host = FrontendHost.Create(options);
         host.World.Scenes.LoadNow("StartScene");
         var errors = new StringWriter();
@@ -280,23 +283,5 @@ public class FrontendScenesTests
         Assert.False(host.IsActive("Canvas/SaveProblemHolder/SaveProblem"));
     }
 
-    /// <summary>A copy of the shipped assets with a broken English home table (pictures and fonts linked).</summary>
-    private static string BrokenAssets()
-    {
-        var shipped = LifeLadder.Engine.Hosting.GameFolders.DefaultAssetsDir();
-        var dir = Path.Combine(HeadlessHost.ScratchRoot, "assets-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(Path.Combine(dir, "data"));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == "data") continue;
-            var target = Path.Combine(dir, name);
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
-            else File.Copy(entry, target);
-        }
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "data")))
-            File.Copy(file, Path.Combine(dir, "data", Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(dir, "data", "home_en.json"), "{ \"data\": [ { \"id\": \"one\" ");
-        return dir;
-    }
+    private static TableAssets BrokenHomeTable() => new TableAssets().Write("home_en.json", "{ \"data\": [ { \"id\": \"one\" ");
 }

@@ -17,7 +17,7 @@ public class LanguageSwitchTests
     [Fact]
     public void Inside_a_life_the_scene_is_built_again_in_the_other_language_with_the_life_and_its_day_kept()
     {
-        using var host = SettingsPanelTests.Main();
+        using var host = SettingsPanelTests.MainScene();
         var runtime = GameRuntime.For(host.World);
         var player = runtime.Player!;
         host.Find(CommonData.GAME_SYSTEM)!.GetComponent<GameSystem>()!.AdvanceDays(40);
@@ -63,7 +63,7 @@ public class LanguageSwitchTests
     [Fact]
     public void Choosing_the_language_already_set_still_reloads_the_tables_and_the_scene()
     {
-        using var host = SettingsPanelTests.Main();
+        using var host = SettingsPanelTests.MainScene();
         var runtime = GameRuntime.For(host.World);
         int loads = 0;
         runtime.Data!.Tables.ConfigRead += _ => loads++;

@@ -15,7 +15,7 @@ public class SettingsPanelTests
     private const string Setting = "MainScene/DialogLayer/" + PanelSetting.NodeName + "/Panel/";
     private const string Menu = "MainScene/DialogLayer/" + PanelExtra.NodeName + "/Panel/Buttons/";
 
-    internal static HeadlessHost Main(GameOptions? options = null)
+    internal static HeadlessHost MainScene(GameOptions? options = null)
     {
         var host = new HeadlessHost(options ?? HeadlessHost.TestOptions() with { Mute = false }, strictAssets: false)
             .RegisterScenes(typeof(MainScene).Assembly);
@@ -36,7 +36,7 @@ public class SettingsPanelTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "lifeladder-settings-" + Guid.NewGuid().ToString("N")[..8]);
         var options = HeadlessHost.TestOptions() with { DataDir = dir, Mute = false };
-        using (var host = Main(options))
+        using (var host = MainScene(options))
         {
             OpenSettings(host);
             host.Click(Setting + "AudioRow/btnAudio");
@@ -47,7 +47,7 @@ public class SettingsPanelTests
             Assert.False(host.Audio.SoundOn);
             Assert.False(host.Audio.MusicOn);
         }
-        using (var again = Main(options))
+        using (var again = MainScene(options))
         {
             var panel = OpenSettings(again);
             Assert.False(panel.AudioSwitch.IsOn);
@@ -60,7 +60,7 @@ public class SettingsPanelTests
     [Fact]
     public void Turning_music_off_keeps_the_sounds()
     {
-        using var host = Main();
+        using var host = MainScene();
         OpenSettings(host);
         host.Click(Setting + "MusicRow/btnMusic");
         AudioSystem.Play(host.World, AudioSystem.Accept);
@@ -74,7 +74,7 @@ public class SettingsPanelTests
     [InlineData("close")]
     public void The_settings_wait_the_clock_and_close_with_Esc_or_their_button(string how)
     {
-        using var host = Main();
+        using var host = MainScene();
         var player = Player(host);
         OpenSettings(host);
         Assert.True(player.IsGamePause);
@@ -92,7 +92,7 @@ public class SettingsPanelTests
     [Fact]
     public void Tab_reaches_every_control_of_the_settings_and_Enter_flips_a_switch()
     {
-        using var host = Main();
+        using var host = MainScene();
         var panel = OpenSettings(host);
         var reached = new List<string>();
         for (int i = 0; i < 5; i++)
@@ -110,7 +110,7 @@ public class SettingsPanelTests
     [Fact]
     public void Panels_resume_only_the_pause_they_made()
     {
-        using var host = Main();
+        using var host = MainScene();
         var player = Player(host);
         player.PauseGame();
         var menu = PanelExtra.Open(host.World.Scenes.Current!);
@@ -125,7 +125,7 @@ public class SettingsPanelTests
     [Fact]
     public void The_HUD_menu_button_opens_the_menu_which_waits_the_clock_and_hands_over_to_the_settings()
     {
-        using var host = Main();
+        using var host = MainScene();
         var player = Player(host);
         host.Click("Canvas/" + CommonData.HUD_PANEL_NAME + "/btnMenu");
         host.RunFor(0.3);
@@ -146,7 +146,7 @@ public class SettingsPanelTests
     [Fact]
     public void Back_closes_the_menu_and_Tab_reaches_every_entry()
     {
-        using var host = Main();
+        using var host = MainScene();
         PanelExtra.Open(host.World.Scenes.Current!);
         host.RunFor(0.3);
         var reached = new HashSet<string>();
@@ -165,7 +165,7 @@ public class SettingsPanelTests
     [Fact]
     public void Exit_leaves_the_life_for_the_title_screen()
     {
-        using var host = Main();
+        using var host = MainScene();
         var runtime = GameRuntime.For(host.World);
         PanelExtra.Open(host.World.Scenes.Current!);
         host.RunFor(0.3);

@@ -4,6 +4,7 @@ using LifeLadder.Engine.Widgets;
 using LifeLadder.Game.Core;
 using LifeLadder.Game.Data;
 using LifeLadder.Game.Scenes.Main;
+using LifeLadder.Tests.Ui.Choices;
 using Xunit;
 
 namespace LifeLadder.Tests.Scenes;
@@ -140,8 +141,8 @@ public class MainSceneTests
     [Fact]
     public void A_broken_table_shows_the_reason_instead_of_crashing()
     {
-        var assets = BrokenAssets("home_en.json", "{ \"data\": [ { \"id\": \"one\" } ] }");
-        var options = HeadlessHost.TestOptions() with { AssetsDir = assets };
+        using var assets = new TableAssets().Write("home_en.json", "{ \"data\": [ { \"id\": \"one\" } ] }");
+        var options = HeadlessHost.TestOptions() with { AssetsDir = assets.Root };
         using var host = Open(options);
         Assert.True(host.IsActive("StartupProblem"));
         Assert.Contains("home_en.json", host.Text("StartupProblem/Reason"));
@@ -149,23 +150,4 @@ public class MainSceneTests
         Assert.Null(host.Find(CommonData.GAME_SYSTEM));
     }
 
-    /// <summary>A copy of the shipped assets with one table replaced (pictures and fonts linked, not copied).</summary>
-    private static string BrokenAssets(string table, string content)
-    {
-        var shipped = GameFolders.DefaultAssetsDir();
-        var dir = Path.Combine(HeadlessHost.ScratchRoot, "assets-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(Path.Combine(dir, "data"));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == "data") continue;
-            var target = Path.Combine(dir, name);
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
-            else File.Copy(entry, target);
-        }
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "data")))
-            File.Copy(file, Path.Combine(dir, "data", Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(dir, "data", table), content);
-        return dir;
-    }
 }

@@ -155,17 +155,17 @@ public sealed class BlackJackHand : ScreenComponent
         UpdateHand();
     }
 
-    private float Start => (_cardRow.Rect.Size.X - BlackLayout.CardWidth - 2 * BlackLayout.CardSpace) / 2;
+    private float FirstCardX => (_cardRow.Rect.Size.X - BlackLayout.CardWidth - 2 * BlackLayout.CardSpace) / 2;
 
     /// <summary>Spacing for a hand of <paramref name="count"/> cards: closer together once they would pass the row's end.</summary>
     private float SpaceFor(int count) => count <= 1 ? BlackLayout.CardSpace
-        : Math.Min(BlackLayout.CardSpace, (_cardRow.Rect.Size.X - Start - BlackLayout.CardWidth) / (count - 1));
+        : Math.Min(BlackLayout.CardSpace, (_cardRow.Rect.Size.X - FirstCardX - BlackLayout.CardWidth) / (count - 1));
 
     private void PlaceCards(int count)
     {
         float space = SpaceFor(count);
         for (int i = 0; i < _cardsUI.Count; i++)
-            _cardsUI[i].Node.Rect.Position = new Vector2(Start + i * space, 0);
+            _cardsUI[i].Node.Rect.Position = new Vector2(FirstCardX + i * space, 0);
     }
 
     /// <summary>The canvas point where the centre of the next card will lie.</summary>
@@ -173,7 +173,7 @@ public sealed class BlackJackHand : ScreenComponent
     {
         var row = _cardRow.CanvasRect;
         int n = _cardsUI.Count;
-        return new Vector2(row.X + Start + n * SpaceFor(n + 1) + BlackLayout.CardWidth / 2, row.Y + BlackLayout.CardHeight / 2);
+        return new Vector2(row.X + FirstCardX + n * SpaceFor(n + 1) + BlackLayout.CardWidth / 2, row.Y + BlackLayout.CardHeight / 2);
     }
 
     /// <summary>Turns the dealer's face-down cards one by one; returns the seconds until the full value shows.
@@ -247,7 +247,7 @@ public sealed class BlackJackHand : ScreenComponent
         _result.Node.Rect.Size = size.X > 0 ? size : new Vector2(240, 240);
         float width = _cardRow.Rect.Size.X;
         // Over the right end of the cards, so the first ones still show what was held.
-        float right = Start + (_cards.Count - 1) * SpaceFor(_cards.Count) + BlackLayout.CardWidth;
+        float right = FirstCardX + (_cards.Count - 1) * SpaceFor(_cards.Count) + BlackLayout.CardWidth;
         _result.Node.Rect.Position = new Vector2(Math.Min(right - 40, width - 120) - width / 2, -2);
         _result.Node.SetAsLastSibling();
         _result.Node.SetActive(true);

@@ -27,7 +27,7 @@ public sealed class LeaderboardPanel : ScreenComponent
     private bool _zh;
 
     /// <summary>The board on show.</summary>
-    public LeaderboardKind Shown { get; private set; } = LeaderboardKind.Richest;
+    public LeaderboardKind Board { get; private set; } = LeaderboardKind.Richest;
 
     public Dialog Dialog => _dialog;
 
@@ -104,7 +104,7 @@ public sealed class LeaderboardPanel : ScreenComponent
     /// <summary>Shows a board's scores, best first.</summary>
     public void ShowBoard(LeaderboardKind kind)
     {
-        Shown = kind;
+        Board = kind;
         foreach (var (k, tab) in _tabs) tab.Style = TabLook(k == kind);
         var board = LocalLeaderboards.For(Runtime).Board(kind);
         var entries = board.Entries;

@@ -30,7 +30,7 @@ public class LifeChartTests
         for (int i = 0; i < chart.Count; i++)
             Assert.Equal(Math.Min((i + 1) * span, months) - 1, chart.Coins![i]);
         Assert.Equal(months - 1, chart.Coins![^1]);
-        Assert.True(chart.Stamps!.Zip(chart.Stamps.Skip(1)).All(p => p.First < p.Second));
+        Assert.True(chart.Stamps!.Zip(chart.Stamps!.Skip(1)).All(p => p.First < p.Second));
     }
 
     [Fact]

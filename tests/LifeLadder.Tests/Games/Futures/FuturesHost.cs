@@ -13,13 +13,13 @@ internal static class FuturesHost
     public const string Panel = "DialogLayer/" + PanelPurchaseStock.NodeName + "/Panel";
     public const string Buy = Back + "/Buttons/btnBuy", Sell = Back + "/Buttons/btnSell";
 
-    public static HeadlessHost Main(GameOptions? options = null) =>
+    public static HeadlessHost MainScene(GameOptions? options = null) =>
         new HeadlessHost(options ?? HeadlessHost.TestOptions(), strictAssets: false).RegisterScenes(typeof(StockScene).Assembly).Load("MainScene");
 
     /// <param name="guided">Leave the guided first trade to come; otherwise the life has done it.</param>
     public static HeadlessHost Open(long coins = 2000, bool guided = false, Action<StockSaves>? prices = null, GameOptions? options = null)
     {
-        var host = Main(options);
+        var host = MainScene(options);
         var p = host.Life();
         p.CurMoney = coins;
         p.StockTutorialArcheved = guided ? 0 : 1;

@@ -11,7 +11,7 @@ public class StockSceneTests
     [Fact]
     public void The_feed_button_opens_the_market_with_the_days_going_on_and_back_returns_to_the_same_life()
     {
-        using var host = FuturesHost.Main();
+        using var host = FuturesHost.MainScene();
         var player = host.Life();
         player.StockTutorialArcheved = 1;
         var mainDriver = host.Driver();

@@ -43,6 +43,13 @@ public sealed class TableAssets : IDisposable
         return this;
     }
 
+    /// <summary>Replaces one table file with <paramref name="content"/> as it stands (broken on purpose, say).</summary>
+    public TableAssets Write(string file, string content)
+    {
+        File.WriteAllText(Path.Combine(Data, file), content);
+        return this;
+    }
+
     /// <summary>Adds rows copied from the last one, with the next ids and a rising price.</summary>
     public TableAssets Extend(string table, int rows)
     {
