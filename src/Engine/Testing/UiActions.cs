@@ -68,6 +68,12 @@ public static class UiActions
             var prefix = string.Join('/', parts.Take(len));
             var found = world.Find(prefix);
             if (found == null) continue;
+            // A single name is looked up anywhere, but a longer path starts under the scene's root.
+            if (len == 1)
+            {
+                var full = string.Join('/', found.Path.Split('/').Skip(1).Concat(parts.Skip(1)));
+                if (world.Find(full) != null) return $"no node '{path}': a path starts under the scene's root, as in '{full}'";
+            }
             var kids = found.Children.Where(c => !c.IsDestroyed).Select(c => c.Name).Take(20).ToList();
             return $"no node '{path}': '{prefix}' has no child '{parts[len]}'" +
                    (kids.Count == 0 ? " (it has no children)" : $" (its children: {string.Join(", ", kids)})");

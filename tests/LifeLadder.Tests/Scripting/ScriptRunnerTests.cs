@@ -52,6 +52,7 @@ public class ScriptRunnerTests
     [InlineData("expect-active Tiny/Panel", 2, "'Tiny/Panel' is not active")]
     [InlineData("expect-active Tiny/Panel/Message", 2, "'Tiny/Panel/Message' is not active ('Tiny/Panel' is switched off)")]
     [InlineData("click Tiny/Buttons/Opn", 2, "no node 'Tiny/Buttons/Opn': 'Tiny/Buttons' has no child 'Opn' (its children: Open, Save)")]
+    [InlineData("click Open/Label", 2, "no node 'Open/Label': a path starts under the scene's root, as in 'Buttons/Open/Label'")]
     [InlineData("click Tiny/Panel/Close", 2, "'Tiny/Panel/Close' is not active")]
     [InlineData("click Tiny/Offscreen", 2, "is off the screen")]
     [InlineData("click-text Close", 2, "no visible button's label contains \"Close\" (visible buttons: \"Open panel\", \"Save game\")")]
