@@ -144,6 +144,34 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Esc_with_nothing_open_opens_the_menu_and_Esc_closes_what_is_open_first()
+    {
+        using var host = MainScene();
+        const string menu = "MainScene/Canvas/" + PanelExtra.NodeName;
+        host.RunFor(1.2);
+        // A new life is greeted by the day's sign-in: Esc closes it, as it would the menu.
+        Assert.NotNull(host.Find("Canvas/" + LifeLadder.Game.Rewards.SignIn.PanelSignIn.NodeName));
+        host.Key("Escape");
+        host.RunFor(0.5);
+        Assert.Null(host.Find(menu));
+        host.Click("Canvas/" + CommonData.HUD_PANEL_NAME + "/btnSports");
+        host.RunFor(0.5);
+        Assert.True(host.IsActive(CommonData.STRING_ACTIVE_SELECT_PANEL));
+        host.Key("Escape");
+        host.RunFor(0.5);
+        Assert.Null(host.Find(menu));
+
+        host.Key("Escape");
+        host.RunFor(0.3);
+        Assert.True(host.IsActive(menu));
+        Assert.True(Player(host).IsGamePause);
+        host.Key("Escape");
+        host.RunFor(0.3);
+        Assert.Null(host.Find(menu));
+        Assert.False(Player(host).IsGamePause);
+    }
+
+    [Fact]
     public void Back_closes_the_menu_and_Tab_reaches_every_entry()
     {
         using var host = MainScene();

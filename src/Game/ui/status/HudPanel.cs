@@ -14,7 +14,7 @@ namespace LifeLadder.Game.Ui.Status;
 /// buttons to the activity lists, the shop, more coins and the menu. Found as "Canvas/HUD_PANEL_NAME", so a notice
 /// can open an activity list through it.
 /// </summary>
-public sealed class HudPanel : ScreenComponent
+public sealed class HudPanel : ScreenComponent, LifeLadder.Engine.Input.IBackHandler
 {
     public const float Height = MainLayout.HudHeight;
 
@@ -226,6 +226,17 @@ public sealed class HudPanel : ScreenComponent
         list.Send("InitSelection", type);
         list.Send("SetWithDes", withDes);
         World?.Services.Audio.PlaySound(Theme.ClickSound);
+        return true;
+    }
+
+    /// <summary>Esc with nothing open over the life opens the menu, as on any desktop game.</summary>
+    public bool OnBack()
+    {
+        if (PanelExtra == null || !_btnMenu.Node.ActiveInHierarchy || !_btnMenu.Interactable || World == null) return false;
+        // Anything over the menu button (a list, a dialog, a blocker) has the Esc first.
+        var hit = World.Input.HitTest(_btnMenu.Node.CanvasRect.Center);
+        if (hit == null || (hit != _btnMenu.Node && !hit.IsDescendantOf(_btnMenu.Node))) return false;
+        _btnMenu.Click();
         return true;
     }
 
