@@ -275,6 +275,49 @@ public class GameSystemTests
     }
 
     [Fact]
+    public void A_month_end_is_saved_on_the_next_frame_and_never_left_unsaved()
+    {
+        using (var m = Open(start: new Date(2024, 1, 31)))
+        {
+            var saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
+            m.Player.Saver = saver;
+            PlayToTheMonthEnd(m);
+            // The frame that settled the month left the disk alone...
+            Assert.Equal(0, saver.Saves);
+            m.Host.World.Step(0.01f);
+            // ...and the next one saved the settled month.
+            Assert.Equal(1, saver.Saves);
+            Assert.Equal(m.Player.CurMoney, saver.CoinsAtLastSave);
+            m.Host.World.Step(0.01f);
+            Assert.Equal(1, saver.Saves);
+        }
+        using (var m = Open(start: new Date(2024, 1, 31)))
+        {
+            var saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
+            m.Player.Saver = saver;
+            Assert.Equal(1, m.Driver.AdvanceDays(1));
+            Assert.Equal(1, saver.Saves);
+        }
+        using (var m = Open(start: new Date(2024, 1, 31)))
+        {
+            var saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
+            m.Player.Saver = saver;
+            PlayToTheMonthEnd(m);
+            m.Driver.Node.Destroy();
+            m.Host.Step();
+            Assert.Equal(1, saver.Saves);
+            Assert.Equal(m.Player.CurMoney, saver.CoinsAtLastSave);
+        }
+    }
+
+    private static void PlayToTheMonthEnd(Main m)
+    {
+        int month = m.Player.CurTime.Month;
+        for (int i = 0; i < 100 && m.Player.CurTime.Month == month; i++) m.Host.World.Step(0.06f);
+        Assert.NotEqual(month, m.Player.CurTime.Month);
+    }
+
+    [Fact]
     public void A_language_reload_keeps_the_carried_driver_once()
     {
         using var m = Open();

@@ -55,6 +55,8 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
             Player.Hooks.LoadScene ??= world.Scenes.Load;
         }
         Player.Driver = this;
+        _saveSoon = () => _saveDue = true;
+        Player.Hooks.SaveSoon = _saveSoon;
         _reportLookup = FindMonthlyReport;
         Player.Hooks.FindMonthlyReport = _reportLookup;
     }
@@ -79,11 +81,25 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
 
     public override void Update(float dt)
     {
+        SaveIfDue();
         if (_timer.Tick(dt)) PassDay();
+    }
+
+    private Action? _saveSoon;
+    private bool _saveDue;
+
+    /// <summary>The save a month's end left for this frame.</summary>
+    private void SaveIfDue()
+    {
+        if (!_saveDue) return;
+        _saveDue = false;
+        Player.SaveGameData();
     }
 
     private void PassDay()
     {
+        // A day's own save covers the one a month's end left, as it holds everything since.
+        _saveDue = false;
         Player.AddADay();
         Player.SelectCD.CoolDown(false);
     }
@@ -106,6 +122,7 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
                 break;
             }
         }
+        SaveIfDue();
         return passed;
     }
 
@@ -134,6 +151,8 @@ public sealed partial class GameSystem : Component, IPlayerDriver, IDayAdvancer
         _signInRoutine?.Stop();
         _signInRoutine = null;
         if (Player == null) return;
+        SaveIfDue();
+        if (ReferenceEquals(Player.Hooks.SaveSoon, _saveSoon)) Player.Hooks.SaveSoon = null;
         if (ReferenceEquals(Player.Driver, this)) Player.Driver = null;
         if (ReferenceEquals(Player.Hooks.FindMonthlyReport, _reportLookup)) Player.Hooks.FindMonthlyReport = null;
     }

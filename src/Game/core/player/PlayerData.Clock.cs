@@ -11,6 +11,7 @@ public sealed partial class PlayerData
         CurrentDay++;
         var date = CurTime;
         int day = date.Day + 1;
+        bool monthSettled = false;
         if (day > Date.DaysInMonth(date.Year, date.Month))
         {
             date.Month++;
@@ -22,12 +23,14 @@ public sealed partial class PlayerData
             day = 1;
             date.Day = 1;
             NextMonth();
+            monthSettled = true;
         }
         date.Day = day;
         DispatchEvent(CommonData.EVENT_UPDATE_DATE);
 
         Hooks.StepStocks?.Invoke();
-        SaveGameData();
+        if (monthSettled) SaveSoon();
+        else SaveGameData();
 
         // The prompt needs the store bridge; ask about today's answer only when it is there.
         if (CurrentDay >= CommonData.TIME_SHOW_COMMENT && Hooks.ShowComment is { } showComment

@@ -32,5 +32,12 @@ public sealed partial class PlayerData
     /// <summary>Writes the life through the saver; nothing when saving is off.</summary>
     public void SaveGameData() => Saver?.SaveGameData(this);
 
+    /// <summary>Saves at the start of the next frame where a driver takes the save there (a month's end), else now.</summary>
+    public void SaveSoon()
+    {
+        if (Hooks.SaveSoon is { } soon) soon();
+        else SaveGameData();
+    }
+
     private string Lang(int code) => Tables.GetLang(code);
 }

@@ -29,7 +29,7 @@ public sealed partial class PlayerData
         CalcRelateMontly();
         RecordLifeChart();
         CheckNotice();
-        SaveGameData();
+        SaveSoon();
         DispatchEvent(CommonData.EVENT_MONTH_AGO);
 
         Hooks.PushLocalNotification?.Invoke();

@@ -9,6 +9,12 @@ public sealed class LifeHooks
     /// <summary>Moves every futures price one day on (after the calendar step).</summary>
     public Action? StepStocks { get; set; }
 
+    /// <summary>
+    /// Takes a month's-end day's save to the start of the next frame, so the frame that settles the month does not
+    /// also wait on the disk; null saves at once.
+    /// </summary>
+    public Action? SaveSoon { get; set; }
+
     /// <summary>The store bridge's review prompt; null while the bridge object is absent.</summary>
     public Action? ShowComment { get; set; }
 
