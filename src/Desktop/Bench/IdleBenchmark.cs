@@ -25,7 +25,7 @@ public sealed class IdleBenchmark : IBenchmark
         double settle = context.Quick ? 3 : 12;
         var folder = Path.Combine(context.ScratchDir, "idle");
         Directory.CreateDirectory(folder);
-        bool offscreen = WindowHost.NoDisplay(Environment.GetEnvironmentVariable);
+        bool offscreen = WindowHost.DrawsOffscreen(Environment.GetEnvironmentVariable);
 
         string mark = Path.Combine(folder, "reference.mark");
         var reference = Measure(["reference-window", "--seconds", (settle + seconds + 2).ToString(CultureInfo.InvariantCulture), "--mark", mark],
@@ -50,7 +50,7 @@ public sealed class IdleBenchmark : IBenchmark
 
         yield return new BenchResult(Name, [main], "empty-window", reference.Value,
             string.Create(CultureInfo.InvariantCulture,
-                $"ms of CPU per second, not per frame: main scene at 1x against a plain MonoGame window ({reference:0.0} ms/s), 540x960, {(offscreen ? "offscreen software OpenGL" : "this display")}, {seconds:0} s each after {settle:0} s to settle; target ratio <= {Target}"));
+                $"ms of CPU per second, not per frame: main scene at 1x against a plain MonoGame window ({reference:0.0} ms/s), 540x960, {WindowHost.DrawnOn(offscreen)}, {seconds:0} s each after {settle:0} s to settle; target ratio <= {Target}"));
     }
 
     /// <summary>CPU milliseconds per second of a child between the moment <paramref name="ready"/> gives (plus the

@@ -31,7 +31,7 @@ public sealed class MainSceneMemoryBenchmark : IBenchmark
             ? ["wait 1", "days 5", "wait 1", $"dump \"{marker}\"", "wait 0.5", "quit"]
             : ["wait 2", "days 30", "wait 2", "days 30", "wait 2", $"dump \"{marker}\"", "wait 1", "quit"]);
 
-        bool offscreen = WindowHost.NoDisplay(Environment.GetEnvironmentVariable);
+        bool offscreen = WindowHost.DrawsOffscreen(Environment.GetEnvironmentVariable);
         var psi = ChildProcess.StartWindow(
             ["--scene", Scene, "--window", "540x960", "--assets", context.AssetsDir, "--data-dir", Path.Combine(folder, "data"),
              "--seed", "1", "--date", "2025-01-01", "--lang", "zh", "--mute", "--script", script], offscreen);
@@ -75,9 +75,7 @@ public sealed class MainSceneMemoryBenchmark : IBenchmark
         }
         if (child.ExitCode != 0 || played is not { } at || last is not { } end || steady.Count == 0)
             throw new InvalidOperationException($"the main scene run ended with exit code {child.ExitCode}: {Tail(stderr.Result)}");
-
-        offscreen |= Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == "offscreen";
-        string where = offscreen ? "offscreen SDL, software OpenGL" : "this display's OpenGL";
+        string where = WindowHost.DrawnOn(offscreen);
         yield return new BenchResult(Name, steady, Budget, BudgetMb,
             string.Create(CultureInfo.InvariantCulture,
                 $"MB, not ms: resident set of the window process with {Scene} played, 540x960, {where}; " +

@@ -27,7 +27,7 @@ public sealed class MonthWindowBenchmark : IBenchmark
                 ["--data-dir", data, "--assets", context.AssetsDir, "--lang", "en", "--signed-in-today"], TextWriter.Null, TextWriter.Null) != 0)
             throw new InvalidOperationException("the life to play could not be prepared");
         var output = Path.Combine(folder, "frames.json");
-        bool offscreen = WindowHost.NoDisplay(Environment.GetEnvironmentVariable);
+        bool offscreen = WindowHost.DrawsOffscreen(Environment.GetEnvironmentVariable);
         var psi = ChildProcess.StartWindow(
             ["month-frames", "--data-dir", data, "--assets", context.AssetsDir, "--months", months.ToString(CultureInfo.InvariantCulture), "--out", output],
             offscreen);
@@ -47,11 +47,10 @@ public sealed class MonthWindowBenchmark : IBenchmark
         if (child.ExitCode != 0 || !File.Exists(output))
             throw new InvalidOperationException($"the month run ended with exit code {child.ExitCode}: {stderr.Result.Trim()}");
         var frames = JsonSerializer.Deserialize<MonthFrames>(File.ReadAllText(output)) ?? throw new InvalidDataException("no frame times");
-        offscreen |= Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == "offscreen";
         yield return new BenchResult(Name, frames.MonthEndMs, "frame-budget-60hz", WindowFrameBenchmark.FrameBudgetMs,
             string.Create(CultureInfo.InvariantCulture,
                 $"longest frame at each month's end: {string.Join(", ", frames.MonthEndMs.Select(m => m.ToString("0.0", CultureInfo.InvariantCulture)))} ms " +
                 $"(the first month's first); every frame after the first {MonthFramesCommand.WarmUpFrames}: median {frames.MedianMs:0.00} ms, longest {frames.WorstMs:0.0} ms " +
-                $"over {frames.Frames} frames; 540x960 at 1x, {(offscreen ? "offscreen SDL, software OpenGL" : "this display's OpenGL")}; target: no frame over 16.7 ms"));
+                $"over {frames.Frames} frames; 540x960 at 1x, {WindowHost.DrawnOn(offscreen)}; target: no frame over 16.7 ms"));
     }
 }

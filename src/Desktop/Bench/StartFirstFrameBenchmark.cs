@@ -23,7 +23,7 @@ public sealed class StartFirstFrameBenchmark : IBenchmark
         int rounds = context.Quick ? 3 : 9;
         var folder = Path.Combine(context.ScratchDir, "first-frame");
         Directory.CreateDirectory(folder);
-        bool offscreen = WindowHost.NoDisplay(Environment.GetEnvironmentVariable);
+        bool offscreen = WindowHost.DrawsOffscreen(Environment.GetEnvironmentVariable);
         var font = Path.Combine(context.AssetsDir, "fonts", "NotoSansSC_400Regular.ttf");
         var game = new List<double>();
         var plain = new List<double>();
@@ -50,7 +50,7 @@ public sealed class StartFirstFrameBenchmark : IBenchmark
         double baseline = Stats.Median(plain);
         yield return new BenchResult(Name, game, "plain-window-first-frame", baseline,
             string.Create(CultureInfo.InvariantCulture,
-                $"ms from process start to the first frame: the logo scene against a plain MonoGame window drawing one line of the same font ({baseline:0} ms), 540x960, {(offscreen ? "offscreen software OpenGL" : "this display")}, {game.Count} runs each; target ratio <= {Target}"));
+                $"ms from process start to the first frame: the logo scene against a plain MonoGame window drawing one line of the same font ({baseline:0} ms), 540x960, {WindowHost.DrawnOn(offscreen)}, {game.Count} runs each; target ratio <= {Target}"));
     }
 
     /// <summary>Milliseconds from starting a child until <paramref name="mark"/> exists; null without a display.</summary>

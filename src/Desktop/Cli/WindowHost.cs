@@ -26,4 +26,11 @@ public sealed class WindowHost : IWindowHost
         OperatingSystem.IsLinux()
         && string.IsNullOrEmpty(env("DISPLAY")) && string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))
         && string.IsNullOrEmpty(env("SDL_VIDEODRIVER"));
+
+    /// <summary>Whether a window opened now draws offscreen: no display to open one on, or SDL told to.</summary>
+    public static bool DrawsOffscreen(Func<string, string?> env) =>
+        NoDisplay(env) || string.Equals(env("SDL_VIDEODRIVER"), "offscreen", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>How a measurement names where its window drew.</summary>
+    public static string DrawnOn(bool offscreen) => offscreen ? "offscreen SDL, software OpenGL" : "this display's OpenGL";
 }
