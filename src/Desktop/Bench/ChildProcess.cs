@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using LifeLadder.Desktop.Cli;
+using LifeLadder.Desktop.Hosting;
 
 namespace LifeLadder.Desktop.Bench;
 
@@ -32,6 +34,9 @@ public static class ChildProcess
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         return psi;
     }
+
+    /// <summary>Whether an ended window child found no display to open its window on (and measured nothing).</summary>
+    public static bool FoundNoDisplay(Process child) => child.ExitCode is DesktopHost.NoDisplayExitCode or CliApp.NoDisplay;
 
     private static string DotnetHost(string? host) =>
         host != null && Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.Ordinal) ? host : "dotnet";

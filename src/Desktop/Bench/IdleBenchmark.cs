@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using LifeLadder.Desktop.Cli;
-using LifeLadder.Desktop.Hosting;
 using LifeLadder.Engine.Bench;
 
 namespace LifeLadder.Desktop.Bench;
@@ -36,11 +35,8 @@ public sealed class IdleBenchmark : IBenchmark
             yield break;
         }
 
-        // A life whose sign-in week is already claimed today, so the screen rests with nothing open over it.
         var data = Path.Combine(folder, "data");
-        if (new LifeLadder.Game.Fixtures.PrepareLifeCommand().Run(
-                ["--data-dir", data, "--assets", context.AssetsDir, "--lang", "en", "--signed-in-today"], TextWriter.Null, TextWriter.Null) != 0)
-            throw new InvalidOperationException("the life to rest on could not be prepared");
+        RestingLife.Prepare(data, context.AssetsDir);
         string start = Path.Combine(folder, "start.json"), end = Path.Combine(folder, "end.json");
         var script = Path.Combine(folder, "idle.txt");
         File.WriteAllLines(script, [$"wait {settle.ToString(CultureInfo.InvariantCulture)}", $"dump \"{start}\"", $"wait {seconds.ToString(CultureInfo.InvariantCulture)}", $"dump \"{end}\"", "wait 0.5", "quit"]);
@@ -86,7 +82,7 @@ public sealed class IdleBenchmark : IBenchmark
             Thread.Sleep(10);
         }
         child.WaitForExit();
-        if (child.ExitCode == DesktopHost.NoDisplayExitCode || child.ExitCode == CliApp.NoDisplay) return null;
+        if (ChildProcess.FoundNoDisplay(child)) return null;
         if (result == null) throw new InvalidOperationException($"{what} ended before it was measured (exit {child.ExitCode}): {stderr.Result.Trim()}");
         return result;
     }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using LifeLadder.Desktop.Cli;
-using LifeLadder.Desktop.Hosting;
 using LifeLadder.Engine.Bench;
 
 namespace LifeLadder.Desktop.Bench;
@@ -68,7 +67,7 @@ public sealed class MainSceneMemoryBenchmark : IBenchmark
             Thread.Sleep(20);
         }
         child.WaitForExit();
-        if (child.ExitCode == DesktopHost.NoDisplayExitCode)
+        if (ChildProcess.FoundNoDisplay(child))
         {
             yield return new BenchResult(Name, [], Budget, BudgetMb, "no display: nothing measured");
             yield break;

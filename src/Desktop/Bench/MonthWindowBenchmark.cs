@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using LifeLadder.Desktop.Cli;
-using LifeLadder.Desktop.Hosting;
 using LifeLadder.Engine.Bench;
 
 namespace LifeLadder.Desktop.Bench;
@@ -21,11 +20,8 @@ public sealed class MonthWindowBenchmark : IBenchmark
         int months = context.Quick ? 1 : 3;
         var folder = Path.Combine(context.ScratchDir, "month-window");
         Directory.CreateDirectory(folder);
-        // Signed in today, so nothing opens over the life and the months run on.
         var data = Path.Combine(folder, "data");
-        if (new LifeLadder.Game.Fixtures.PrepareLifeCommand().Run(
-                ["--data-dir", data, "--assets", context.AssetsDir, "--lang", "en", "--signed-in-today"], TextWriter.Null, TextWriter.Null) != 0)
-            throw new InvalidOperationException("the life to play could not be prepared");
+        RestingLife.Prepare(data, context.AssetsDir);
         var output = Path.Combine(folder, "frames.json");
         bool offscreen = WindowHost.DrawsOffscreen(Environment.GetEnvironmentVariable);
         var psi = ChildProcess.StartWindow(
@@ -39,7 +35,7 @@ public sealed class MonthWindowBenchmark : IBenchmark
             child.Kill(entireProcessTree: true);
             throw new TimeoutException("the main scene did not reach its month ends in four minutes");
         }
-        if (child.ExitCode == DesktopHost.NoDisplayExitCode || child.ExitCode == CliApp.NoDisplay)
+        if (ChildProcess.FoundNoDisplay(child))
         {
             yield return new BenchResult(Name, [], "frame-budget-60hz", WindowFrameBenchmark.FrameBudgetMs, "no display: nothing measured");
             yield break;

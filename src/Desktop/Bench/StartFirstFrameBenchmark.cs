@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using LifeLadder.Desktop.Cli;
-using LifeLadder.Desktop.Hosting;
 using LifeLadder.Engine.Bench;
 
 namespace LifeLadder.Desktop.Bench;
@@ -76,7 +75,7 @@ public sealed class StartFirstFrameBenchmark : IBenchmark
         if (at == null && File.Exists(mark)) at = clock.Elapsed.TotalMilliseconds;
         if (!child.WaitForExit(30_000)) child.Kill(entireProcessTree: true);
         child.WaitForExit();
-        if (child.ExitCode == DesktopHost.NoDisplayExitCode || child.ExitCode == CliApp.NoDisplay) return null;
+        if (ChildProcess.FoundNoDisplay(child)) return null;
         return at ?? throw new InvalidOperationException($"{what} ended before its first frame (exit {child.ExitCode}): {stderr.Result.Trim()}");
     }
 }

@@ -27,6 +27,9 @@ public sealed class SpriteTexture
     /// <summary>How many times the loaded copy was halved from the file (-1 before it is loaded).</summary>
     public int Level { get; internal set; } = -1;
 
+    /// <summary>The file could not be decoded (reported once): the renderer draws the placeholder.</summary>
+    public bool Unreadable { get; internal set; }
+
     internal Texture2D? Gpu { get; set; }
 }
 
@@ -62,9 +65,6 @@ public sealed class TextureCache : IDisposable
     }
 
     public int Count => _textures.Count;
-
-    /// <summary>Times a sprite had to be loaded again in more detail.</summary>
-    public int Reloads { get; private set; }
 
     /// <summary>Sprites uploaded to the GPU so far, first loads and reloads.</summary>
     public int Uploads { get; private set; }
@@ -105,22 +105,19 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public Texture2D? Texture(SpriteTexture sprite, float screenPixels)
     {
+        if (sprite.Unreadable) return null;
         int level = LevelFor(screenPixels);
         if (sprite.Gpu != null && sprite.Level <= level) return sprite.Gpu;
-        if (sprite.Level == int.MaxValue) return null;
         var tex = Load(sprite, level);
-        if (tex == null)
-        {
-            // Reported once; the magenta box stands in from now on.
-            sprite.Level = int.MaxValue;
-            sprite.Gpu?.Dispose();
-            sprite.Gpu = null;
-            return null;
-        }
-        if (sprite.Gpu != null) Reloads++;
-        Uploads++;
         sprite.Gpu?.Dispose();
         sprite.Gpu = tex;
+        // Reported once; the magenta box stands in from now on.
+        if (tex == null)
+        {
+            sprite.Unreadable = true;
+            return null;
+        }
+        Uploads++;
         sprite.Level = level;
         return tex;
     }

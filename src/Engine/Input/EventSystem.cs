@@ -70,6 +70,9 @@ public sealed class EventSystem
     /// <summary>The topmost node at a canvas point that has an active pointer target.</summary>
     public Node? HitTest(Vector2 p) => HitTest(_world.Root, p);
 
+    /// <summary>Whether a tap at the node's centre lands on it (not on something drawn over it).</summary>
+    public bool Reaches(Node n) => HitTest(n.CanvasRect.Center) is { } hit && (hit == n || hit.IsDescendantOf(n));
+
     private static Node? HitTest(Node n, Vector2 p)
     {
         if (!n.ActiveInHierarchy || !n.Interactable) return null;

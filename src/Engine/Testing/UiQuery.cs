@@ -82,9 +82,5 @@ public static class UiQuery
     }
 
     /// <summary>Whether a tap at the node's centre lands on it (not on something drawn over it).</summary>
-    public static bool Reaches(World world, Node n)
-    {
-        var hit = world.Input.HitTest(n.CanvasRect.Center);
-        return hit != null && (hit == n || hit.IsDescendantOf(n));
-    }
+    public static bool Reaches(World world, Node n) => world.Input.Reaches(n);
 }

@@ -53,8 +53,9 @@ public sealed class SimulateCommand : ICliCommand
         double seconds = clock.Elapsed.TotalSeconds;
         stdout.Write(options.Json ? report.ToJson() + Environment.NewLine : report.ToTable());
         // Timing goes to stderr, so the same seed prints the same report.
+        int threads = Math.Min(options.Threads, options.Lives);
         stderr.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"simulate: {options.Lives} lives in {seconds:0.00} s ({options.Lives / Math.Max(seconds, 1e-9):#,0} lives/s on {Math.Min(options.Threads, options.Lives)} {(Math.Min(options.Threads, options.Lives) == 1 ? "thread" : "threads")})"));
+            $"simulate: {options.Lives} lives in {seconds:0.00} s ({options.Lives / Math.Max(seconds, 1e-9):#,0} lives/s on {threads} {(threads == 1 ? "thread" : "threads")})"));
         return 0;
     }
 

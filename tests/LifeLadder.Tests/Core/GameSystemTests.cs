@@ -277,10 +277,8 @@ public class GameSystemTests
     [Fact]
     public void A_month_end_is_saved_on_the_next_frame_and_never_left_unsaved()
     {
-        using (var m = Open(start: new Date(2024, 1, 31)))
+        using (var m = OpenOnTheMonthsLastDay(out var saver))
         {
-            var saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
-            m.Player.Saver = saver;
             PlayToTheMonthEnd(m);
             // The frame that settled the month left the disk alone...
             Assert.Equal(0, saver.Saves);
@@ -291,23 +289,26 @@ public class GameSystemTests
             m.Host.World.Step(0.01f);
             Assert.Equal(1, saver.Saves);
         }
-        using (var m = Open(start: new Date(2024, 1, 31)))
+        using (var m = OpenOnTheMonthsLastDay(out var saver))
         {
-            var saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
-            m.Player.Saver = saver;
             Assert.Equal(1, m.Driver.AdvanceDays(1));
             Assert.Equal(1, saver.Saves);
         }
-        using (var m = Open(start: new Date(2024, 1, 31)))
+        using (var m = OpenOnTheMonthsLastDay(out var saver))
         {
-            var saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
-            m.Player.Saver = saver;
             PlayToTheMonthEnd(m);
             m.Driver.Node.Destroy();
             m.Host.Step();
             Assert.Equal(1, saver.Saves);
             Assert.Equal(m.Player.CurMoney, saver.CoinsAtLastSave);
         }
+    }
+
+    private static Main OpenOnTheMonthsLastDay(out LifeLadder.Tests.Games.Futures.CountingSaver saver)
+    {
+        var m = Open(start: new Date(2024, 1, 31));
+        m.Player.Saver = saver = new LifeLadder.Tests.Games.Futures.CountingSaver();
+        return m;
     }
 
     private static void PlayToTheMonthEnd(Main m)

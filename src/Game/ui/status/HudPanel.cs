@@ -232,10 +232,8 @@ public sealed class HudPanel : ScreenComponent, LifeLadder.Engine.Input.IBackHan
     /// <summary>Esc with nothing open over the life opens the menu, as on any desktop game.</summary>
     public bool OnBack()
     {
-        if (PanelExtra == null || !_btnMenu.Node.ActiveInHierarchy || !_btnMenu.Interactable || World == null) return false;
-        // Anything over the menu button (a list, a dialog, a blocker) has the Esc first.
-        var hit = World.Input.HitTest(_btnMenu.Node.CanvasRect.Center);
-        if (hit == null || (hit != _btnMenu.Node && !hit.IsDescendantOf(_btnMenu.Node))) return false;
+        // Anything over the menu button (a list, a dialog, a blocker) has the Esc first; a hidden button takes none.
+        if (PanelExtra == null || World == null || !_btnMenu.Interactable || !World.Input.Reaches(_btnMenu.Node)) return false;
         _btnMenu.Click();
         return true;
     }
